@@ -1,0 +1,193 @@
+using System.Numerics;
+
+namespace Velmora.Platform;
+
+/// <summary>
+/// The touches, keys and mouse of the current frame. The desktop (or a test) feeds raw events in between
+/// frames; at the start of a frame they become touches. The mouse is the first finger: it makes no touch
+/// while it only hovers. The left and right arrow keys hold a finger on that half of the screen.
+/// </summary>
+public sealed class InputState
+{
+    private const int MouseFinger = 0;
+    private const int KeyFinger = 1;
+
+    private readonly Scene _scene;
+    private readonly List<Touch> _touches = [];
+    private readonly HashSet<Key> _held = [];
+    private readonly HashSet<Key> _pressed = [];
+    private readonly HashSet<Key> _released = [];
+    private readonly HashSet<Key> _feedDown = [];
+    private readonly HashSet<Key> _feedUp = [];
+
+    private Vector2 _mouse;
+    private Vector2 _lastMouse;
+    private bool _mouseDown;
+    private bool _feedMouseDown;
+    private bool _feedMouseUp;
+    private bool _mouseTouchLive;
+    private Key _keyFingerKey;
+    private bool _cancelPending;
+    private float _scroll;
+    private float _feedScroll;
+
+    internal InputState(Scene scene) => _scene = scene;
+
+    /// <summary>The touches of this frame; an ended touch is listed for its last frame.</summary>
+    public IReadOnlyList<Touch> Touches => _touches;
+
+    public int TouchCount => _touches.Count;
+
+    public Touch GetTouch(int index) => _touches[index];
+
+    /// <summary>The mouse position in pixels, origin bottom left.</summary>
+    public Vector2 MousePosition => _mouse;
+
+    public bool MouseHeld => _mouseDown;
+
+    /// <summary>Wheel movement of this frame, in notches.</summary>
+    public float Scroll => _scroll;
+
+    public bool IsHeld(Key key) => _held.Contains(key);
+
+    public bool WasPressed(Key key) => _pressed.Contains(key);
+
+    public bool WasReleased(Key key) => _released.Contains(key);
+
+    /// <summary>Raised when focus loss cancels the touches.</summary>
+    public event Action? OnCanceled;
+
+    // ---- Feeding (desktop and tests) ---------------------------------------------------------------------
+
+    public void FeedMouseMove(Vector2 position) => _mouse = position;
+
+    public void FeedMouseDown(Vector2 position)
+    {
+        _mouse = position;
+        _feedMouseDown = true;
+    }
+
+    public void FeedMouseUp(Vector2 position)
+    {
+        _mouse = position;
+        _feedMouseUp = true;
+    }
+
+    public void FeedScroll(float notches) => _feedScroll += notches;
+
+    public void FeedKeyDown(Key key) => _feedDown.Add(key);
+
+    public void FeedKeyUp(Key key) => _feedUp.Add(key);
+
+    /// <summary>Cancels every touch and releases every key, as when the window loses focus.</summary>
+    public void CancelAll()
+    {
+        _cancelPending = true;
+        _feedMouseDown = false;
+        _feedMouseUp = false;
+        _feedDown.Clear();
+        foreach (var key in _held)
+            _feedUp.Add(key);
+    }
+
+    // ---- The frame ---------------------------------------------------------------------------------------
+
+    internal void BeginFrame()
+    {
+        _touches.Clear();
+        _pressed.Clear();
+        _released.Clear();
+        _scroll = _feedScroll;
+        _feedScroll = 0f;
+        foreach (var key in _feedDown)
+        {
+            if (_held.Add(key))
+                _pressed.Add(key);
+        }
+        foreach (var key in _feedUp)
+        {
+            // A key pressed and released between two frames is seen pressed this frame and released the next.
+            if (_pressed.Contains(key))
+                continue;
+            if (_held.Remove(key))
+                _released.Add(key);
+        }
+        _feedUp.RemoveWhere(k => !_pressed.Contains(k));
+        _feedDown.Clear();
+
+        if (_cancelPending)
+        {
+            _cancelPending = false;
+            if (_mouseTouchLive)
+                _touches.Add(new Touch(MouseFinger, _mouse, Vector2.Zero, TouchPhase.Canceled));
+            if (_keyFingerKey != Key.None)
+                _touches.Add(new Touch(KeyFinger, KeyPosition(_keyFingerKey), Vector2.Zero, TouchPhase.Canceled, true));
+            _mouseTouchLive = false;
+            _mouseDown = false;
+            _keyFingerKey = Key.None;
+            _lastMouse = _mouse;
+            OnCanceled?.Invoke();
+            return;
+        }
+
+        MouseTouch();
+        KeyTouch();
+        _lastMouse = _mouse;
+    }
+
+    private void MouseTouch()
+    {
+        var delta = _mouse - _lastMouse;
+        if (_feedMouseDown && !_mouseTouchLive)
+        {
+            _feedMouseDown = false;
+            _mouseDown = true;
+            _mouseTouchLive = true;
+            _touches.Add(new Touch(MouseFinger, _mouse, Vector2.Zero, TouchPhase.Began));
+            // A click shorter than a frame still ends, on the next frame.
+            return;
+        }
+        _feedMouseDown = false;
+        if (!_mouseTouchLive)
+        {
+            _feedMouseUp = false;
+            return;
+        }
+        if (_feedMouseUp)
+        {
+            _feedMouseUp = false;
+            _mouseDown = false;
+            _mouseTouchLive = false;
+            _touches.Add(new Touch(MouseFinger, _mouse, delta, TouchPhase.Ended));
+            return;
+        }
+        _touches.Add(
+            new Touch(MouseFinger, _mouse, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved)
+        );
+    }
+
+    private void KeyTouch()
+    {
+        var wanted = _held.Contains(Key.Left) ? Key.Left : _held.Contains(Key.Right) ? Key.Right : Key.None;
+        if (_keyFingerKey != Key.None && wanted != _keyFingerKey)
+        {
+            _touches.Add(new Touch(KeyFinger, KeyPosition(_keyFingerKey), Vector2.Zero, TouchPhase.Ended, true));
+            _keyFingerKey = Key.None;
+            return;
+        }
+        if (wanted == Key.None)
+            return;
+        var phase = _keyFingerKey == wanted ? TouchPhase.Stationary : TouchPhase.Began;
+        _keyFingerKey = wanted;
+        _touches.Add(new Touch(KeyFinger, KeyPosition(wanted), Vector2.Zero, phase, true));
+    }
+
+    private Vector2 KeyPosition(Key key)
+    {
+        var screen = _scene.Screen;
+        var x = key == Key.Left ? screen.Width * 0.25f : screen.Width * 0.75f;
+        return new Vector2(x, screen.Height * 0.5f);
+    }
+
+    internal void EndFrame() { }
+}
