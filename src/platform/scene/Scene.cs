@@ -41,6 +41,8 @@ public sealed class Scene : IDisposable
 
     public Screen Screen { get; } = new();
 
+    public Lighting Lighting { get; } = new();
+
     public InputState Input { get; }
 
     public PhysicsWorld Physics { get; }
