@@ -9,5 +9,11 @@ public sealed class AudioWorld : IDisposable
 
     internal void Step(float unscaledDelta) { }
 
+    /// <summary>
+    /// Fills an interleaved stereo buffer with the mix of everything playing; the desktop's sound output
+    /// calls it from its own thread.
+    /// </summary>
+    public void Mix(Span<float> stereo, int sampleRate) => stereo.Clear();
+
     public void Dispose() { }
 }

@@ -168,7 +168,10 @@ public sealed class InputState
 
     private void KeyTouch()
     {
-        var wanted = _held.Contains(Key.Left) ? Key.Left : _held.Contains(Key.Right) ? Key.Right : Key.None;
+        var wanted =
+            _held.Contains(Key.Left) ? Key.Left
+            : _held.Contains(Key.Right) ? Key.Right
+            : Key.None;
         if (_keyFingerKey != Key.None && wanted != _keyFingerKey)
         {
             _touches.Add(new Touch(KeyFinger, KeyPosition(_keyFingerKey), Vector2.Zero, TouchPhase.Ended, true));

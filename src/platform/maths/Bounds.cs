@@ -14,7 +14,12 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
     public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) * 0.5f, (max - min) * 0.5f);
 
     public bool Contains(Vector3 point) =>
-        point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y && point.Z >= Min.Z && point.Z <= Max.Z;
+        point.X >= Min.X
+        && point.X <= Max.X
+        && point.Y >= Min.Y
+        && point.Y <= Max.Y
+        && point.Z >= Min.Z
+        && point.Z <= Max.Z;
 
     public bool Intersects(Bounds other) =>
         Min.X <= other.Max.X

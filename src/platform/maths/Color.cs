@@ -71,7 +71,12 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
             return false;
         if (hex.Length == 6)
             v = (v << 8) | 0xFF;
-        color = new Color(((v >> 24) & 0xFF) / 255f, ((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f);
+        color = new Color(
+            ((v >> 24) & 0xFF) / 255f,
+            ((v >> 16) & 0xFF) / 255f,
+            ((v >> 8) & 0xFF) / 255f,
+            (v & 0xFF) / 255f
+        );
         return true;
     }
 

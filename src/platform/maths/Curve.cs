@@ -26,8 +26,12 @@ public sealed class Curve
         return new Curve(new CurveKey(startTime, startValue, 0f, slope), new CurveKey(endTime, endValue, slope, 0f));
     }
 
-    public static Curve EaseInOut(float startTime = 0f, float startValue = 0f, float endTime = 1f, float endValue = 1f) =>
-        new(new CurveKey(startTime, startValue), new CurveKey(endTime, endValue));
+    public static Curve EaseInOut(
+        float startTime = 0f,
+        float startValue = 0f,
+        float endTime = 1f,
+        float endValue = 1f
+    ) => new(new CurveKey(startTime, startValue), new CurveKey(endTime, endValue));
 
     /// <summary>Builds keys whose tangents are the slopes between neighbours (a smooth curve through the points).</summary>
     public static Curve Smooth(params (float Time, float Value)[] points)

@@ -9,9 +9,15 @@ public static class Maths
     public const float Deg2Rad = MathF.PI / 180f;
     public const float Rad2Deg = 180f / MathF.PI;
 
-    public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
+    public static float Clamp(float value, float min, float max) =>
+        value < min ? min
+        : value > max ? max
+        : value;
 
-    public static int Clamp(int value, int min, int max) => value < min ? min : value > max ? max : value;
+    public static int Clamp(int value, int min, int max) =>
+        value < min ? min
+        : value > max ? max
+        : value;
 
     public static float Clamp01(float value) => Clamp(value, 0f, 1f);
 
@@ -39,7 +45,9 @@ public static class Maths
     public static float Repeat(float t, float length)
     {
         var r = t - MathF.Floor(t / length) * length;
-        return r >= length ? 0f : r < 0f ? 0f : r;
+        return r >= length ? 0f
+            : r < 0f ? 0f
+            : r;
     }
 
     /// <summary>An angle in degrees wrapped into [0, 360); never 360 for a tiny negative.</summary>

@@ -50,7 +50,10 @@ public static class Rotations
         new(Maths.WrapAngle(degrees.X), Maths.WrapAngle(degrees.Y), Maths.WrapAngle(degrees.Z));
 
     public static Quaternion AngleAxis(float degrees, Vector3 axis) =>
-        Quaternion.CreateFromAxisAngle(axis.Normalized() is var n && n == Vector3.Zero ? Up : n, degrees * Maths.Deg2Rad);
+        Quaternion.CreateFromAxisAngle(
+            axis.Normalized() is var n && n == Vector3.Zero ? Up : n,
+            degrees * Maths.Deg2Rad
+        );
 
     /// <summary>A rotation whose forward is <paramref name="forward"/>; looking along zero or straight up is safe.</summary>
     public static Quaternion LookRotation(Vector3 forward, Vector3? upwards = null)

@@ -49,7 +49,8 @@ public sealed class Material : IShared
     /// <summary>Counts every change, for renderers that batch by material.</summary>
     public int Version { get; private set; }
 
-    public bool IsTransparent => Shader is ShaderKind.LitTransparent or ShaderKind.UnlitTransparent or ShaderKind.Additive;
+    public bool IsTransparent =>
+        Shader is ShaderKind.LitTransparent or ShaderKind.UnlitTransparent or ShaderKind.Additive;
 
     public Color Color
     {

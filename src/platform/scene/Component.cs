@@ -223,14 +223,19 @@ public abstract class Component
     public static SceneObject Instantiate(SceneObject template, Transform? parent = null, bool keepWorld = false) =>
         Cloner.Instantiate(template, parent, keepWorld, null, null);
 
-    public static SceneObject Instantiate(SceneObject template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
-        Cloner.Instantiate(template, parent, false, position, rotation);
+    public static SceneObject Instantiate(
+        SceneObject template,
+        Vector3 position,
+        Quaternion rotation,
+        Transform? parent = null
+    ) => Cloner.Instantiate(template, parent, false, position, rotation);
 
     public static T Instantiate<T>(T template, Transform? parent = null, bool keepWorld = false)
         where T : Component => Cloner.Counterpart(template, Instantiate(template.SceneObject, parent, keepWorld));
 
     public static T Instantiate<T>(T template, Vector3 position, Quaternion rotation, Transform? parent = null)
-        where T : Component => Cloner.Counterpart(template, Instantiate(template.SceneObject, position, rotation, parent));
+        where T : Component =>
+        Cloner.Counterpart(template, Instantiate(template.SceneObject, position, rotation, parent));
 
     public override string ToString() => $"{Name} ({GetType().Name})";
 }

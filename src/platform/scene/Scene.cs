@@ -147,12 +147,16 @@ public sealed class Scene : IDisposable
         }
         catch (Exception error)
         {
-            LogFailure(component, slot switch
-            {
-                CallbackTable.FrameSlot => "Frame",
-                CallbackTable.LateFrameSlot => "LateFrame",
-                _ => "PhysicsStep",
-            }, error);
+            LogFailure(
+                component,
+                slot switch
+                {
+                    CallbackTable.FrameSlot => "Frame",
+                    CallbackTable.LateFrameSlot => "LateFrame",
+                    _ => "PhysicsStep",
+                },
+                error
+            );
         }
     }
 

@@ -80,7 +80,8 @@ public sealed class SceneObject
     internal void RefreshActivity()
     {
         var parent = Transform.Parent?.SceneObject;
-        var now = _activeSelf && Scene is not null && !IsDestroyed && (parent is null ? true : parent._activeInHierarchy);
+        var now =
+            _activeSelf && Scene is not null && !IsDestroyed && (parent is null ? true : parent._activeInHierarchy);
         if (now == _activeInHierarchy)
             return;
         _activeInHierarchy = now;
@@ -107,7 +108,9 @@ public sealed class SceneObject
         where T : Component, new() => (T)AddComponent(new T());
 
     public Component AddComponent(Type type) =>
-        AddComponent((Component)(Activator.CreateInstance(type, nonPublic: true) ?? throw new ArgumentException(type.Name)));
+        AddComponent(
+            (Component)(Activator.CreateInstance(type, nonPublic: true) ?? throw new ArgumentException(type.Name))
+        );
 
     internal Component AddComponent(Component component)
     {

@@ -70,8 +70,7 @@ public class Transform : Component
 
     public Vector3 LocalEulerAngles
     {
-        get =>
-            _localRotation == _localEulerHintRotation ? _localEulerHint : Rotations.ToEuler(_localRotation);
+        get => _localRotation == _localEulerHintRotation ? _localEulerHint : Rotations.ToEuler(_localRotation);
         set
         {
             LocalRotation = Rotations.Euler(value);
@@ -105,7 +104,9 @@ public class Transform : Component
             return _worldRotation;
         }
         set =>
-            LocalRotation = _parent is null ? value : Quaternion.Inverse(_parent.Rotation) * Quaternion.Normalize(value);
+            LocalRotation = _parent is null
+                ? value
+                : Quaternion.Inverse(_parent.Rotation) * Quaternion.Normalize(value);
     }
 
     public Vector3 EulerAngles

@@ -19,7 +19,14 @@ public sealed class TransformTests : PlatformTest
     [InlineData(10f, 20f, 30f, 10f, 20f, 30f)]
     [InlineData(-1e-6f, -90f, 370f, 0f, 270f, 10f)]
     [InlineData(0f, 360f, -720f, 0f, 0f, 0f)]
-    public void Angles_just_written_read_back_as_written_wrapped(float x, float y, float z, float ex, float ey, float ez)
+    public void Angles_just_written_read_back_as_written_wrapped(
+        float x,
+        float y,
+        float z,
+        float ex,
+        float ey,
+        float ez
+    )
     {
         var t = new SceneObject("t").Transform;
         t.LocalEulerAngles = new Vector3(x, y, z);
