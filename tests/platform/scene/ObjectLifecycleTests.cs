@@ -172,6 +172,62 @@ public sealed class ObjectLifecycleTests : PlatformTest
         Assert.Equal(["q.quit", "q.disable", "q.destroy"], Recorder.Journal);
     }
 
+    [Fact]
+    public void An_object_made_during_a_frame_starts_before_its_first_frame_on_the_next_one()
+    {
+        var template = Template("late", out _);
+        var spawner = new SceneObject("spawner").AddComponent<Spawner>();
+        spawner.Template = template;
+        Frames(1);
+        Assert.Equal(["late.awake", "late.enable"], Recorder.Journal);
+
+        Frames(1);
+        Assert.Equal(["late.awake", "late.enable", "late.start", "late.frame", "late.late"], Recorder.Journal);
+    }
+
+    [Fact]
+    public void A_component_destroyed_in_a_frame_gets_no_more_callbacks_from_the_call_on()
+    {
+        var a = new SceneObject("a").AddComponent<Recorder>();
+        a.Tag = "a";
+        Frames(1);
+        Recorder.Journal.Clear();
+        Component.Destroy(a);
+        Assert.True(a.IsBeingDestroyed);
+        Assert.True(a.Exists());
+        Frames(1);
+        Assert.Equal(["a.disable", "a.destroy"], Recorder.Journal);
+        Assert.False(a.Exists());
+        Assert.Null(a.SceneObject.GetComponent<Recorder>());
+    }
+
+    [Fact]
+    public void Own_activity_and_activity_in_the_hierarchy_are_distinct_as_are_enabled_and_active()
+    {
+        var parent = new SceneObject("p");
+        var child = new SceneObject("c");
+        child.Transform.SetParent(parent.Transform);
+        var recorder = child.AddComponent<Recorder>();
+        parent.SetActive(false);
+        Assert.True(child.ActiveSelf);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.True(recorder.Enabled);
+        Assert.False(recorder.IsActiveAndEnabled);
+    }
+
+    private sealed class Spawner : Component
+    {
+        public SceneObject? Template;
+
+        protected internal override void Frame()
+        {
+            if (Template is null)
+                return;
+            Instantiate(Template);
+            Template = null;
+        }
+    }
+
     private sealed class Throwing : Component
     {
         protected internal override void Frame() => throw new InvalidOperationException("boom");
