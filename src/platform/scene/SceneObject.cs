@@ -77,11 +77,28 @@ public sealed class SceneObject
         RefreshActivity();
     }
 
+    /// <summary>
+    /// Brings the activity of this object and its subtree up to date. Every object's activity is settled
+    /// before any callback runs, so a search made while waking finds the whole tree active.
+    /// </summary>
     internal void RefreshActivity()
     {
+        List<SceneObject>? changed = null;
+        CollectActivityChanges(ref changed);
+        if (changed is null)
+            return;
+        foreach (var o in changed)
+        {
+            // The list can grow while callbacks run; components added meanwhile are handled by AddComponent.
+            for (var i = 0; i < o._components.Count; i++)
+                o._components[i].RefreshEnabled();
+        }
+    }
+
+    private void CollectActivityChanges(ref List<SceneObject>? changed)
+    {
         var parent = Transform.Parent?.SceneObject;
-        var now =
-            _activeSelf && Scene is not null && !IsDestroyed && (parent is null ? true : parent._activeInHierarchy);
+        var now = _activeSelf && Scene is not null && !IsDestroyed && (parent is null || parent._activeInHierarchy);
         if (now == _activeInHierarchy)
             return;
         _activeInHierarchy = now;
@@ -90,16 +107,10 @@ public sealed class SceneObject
             foreach (var component in _components)
                 component.StopAllRoutines();
         }
-        // The list can grow while callbacks run; components added meanwhile are handled by AddComponent.
-        for (var i = 0; i < _components.Count; i++)
-        {
-            _components[i].RefreshEnabled();
-            if (_activeInHierarchy != now)
-                return;
-        }
+        (changed ??= []).Add(this);
         var children = Transform.Children;
         for (var i = 0; i < children.Count; i++)
-            children[i].SceneObject.RefreshActivity();
+            children[i].SceneObject.CollectActivityChanges(ref changed);
     }
 
     // ---- Components --------------------------------------------------------------------------------------
