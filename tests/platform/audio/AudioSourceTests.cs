@@ -163,6 +163,28 @@ public sealed class AudioSourceTests : PlatformTest
     }
 
     [Fact]
+    public void Stepping_sounding_sources_and_mixing_allocate_nothing()
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            var source = Source(Tone(0.1f, seconds: 5f));
+            source.Play();
+            source.PlayOneShot(Tone(0.1f, seconds: 5f));
+        }
+        Frames(2);
+        var buffer = new float[1024];
+        Scene.Audio.Mix(buffer, 44100);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++)
+        {
+            Scene.Audio.Step(1f / 60f);
+            Scene.Audio.Mix(buffer, 44100);
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
     public void The_mixer_thread_reads_snapshots_while_frames_change_the_voices()
     {
         var sources = Enumerable.Range(0, 8).Select(_ => Source(Tone(0.3f))).ToArray();

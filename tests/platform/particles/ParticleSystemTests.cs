@@ -114,6 +114,26 @@ public sealed class ParticleSystemTests : PlatformTest
     }
 
     [Fact]
+    public void A_copy_of_a_template_plays_on_awake_and_the_template_never_does()
+    {
+        var template = SceneObject.CreateDetached("splinters");
+        var prototype = template.AddComponent<ParticleSystem>();
+        prototype.Bursts = [new ParticleBurst(0f, 6)];
+        prototype.Play();
+
+        var copy = Component.Instantiate(prototype);
+        copy.Transform.Position = new Vector3(3f, 0f, 0f);
+        Assert.True(copy.IsPlaying);
+        Assert.False(prototype.IsPlaying);
+
+        Frames(1);
+        Assert.Equal(6, copy.ParticleCount);
+        Assert.Equal(0, prototype.ParticleCount);
+        // Emission waits for the step, so the burst starts where the copy was placed.
+        Assert.All(copy.Particles.ToArray(), p => Assert.InRange(p.Position.X, 2f, 4f));
+    }
+
+    [Fact]
     public void Live_particles_are_read_and_written_back_in_world_space_in_a_stable_order()
     {
         var system = Burst(count: 4, lifetime: 5f);

@@ -4,18 +4,18 @@ namespace Velmora.Platform;
 /// Everything a run keeps in its data folder, started with one call: the folder and its lock, the log
 /// sinks (game.log and the console), the preferences store and the analytics journal behind the local
 /// device stand-ins. The host calls <see cref="EndFrame"/> after every frame, <see cref="FocusChanged"/>
-/// when the window gains or loses focus, and disposes the session after the scene has quit, which writes
+/// when the window gains or loses focus, and disposes it after the scene has quit, which writes
 /// what is pending. When the folder cannot be written or another copy holds it, <see cref="Problem"/>
 /// says so once and the run keeps everything in memory.
 /// </summary>
-public sealed class DataSession : IDisposable
+public sealed class LocalData : IDisposable
 {
     private readonly IDisposable? _console;
     private readonly LogFile? _logFile;
     private readonly AnalyticsJournal _journal;
     private bool _disposed;
 
-    private DataSession(
+    private LocalData(
         DataFolder folder,
         IDisposable? console,
         LogFile? logFile,
@@ -31,7 +31,7 @@ public sealed class DataSession : IDisposable
     }
 
     /// <summary>Opens the data folder (the default one unless a path is given) and starts what lives in it.</summary>
-    public static DataSession Start(string? dataDirectory = null, bool consoleLog = true)
+    public static LocalData Start(string? dataDirectory = null, bool consoleLog = true)
     {
         // The console sink comes first, so that a problem with the folder is printed.
         var console = consoleLog ? ConsoleLog.Attach() : null;
@@ -43,7 +43,7 @@ public sealed class DataSession : IDisposable
             ? AnalyticsJournal.Open(folder.File(AnalyticsJournal.FileName))
             : AnalyticsJournal.Discarding();
         Devices.UseLocal(journal);
-        return new DataSession(folder, console, logFile, preferences, journal);
+        return new LocalData(folder, console, logFile, preferences, journal);
     }
 
     public DataFolder Folder { get; }
