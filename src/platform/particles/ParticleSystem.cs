@@ -436,9 +436,15 @@ public sealed class ParticleSystem : Component
         FireBursts(MathF.Min(_time, _duration), random);
         if (ended && _looping)
         {
-            _time = _duration > 0f ? _time % _duration : 0f;
             Array.Clear(_burstFired);
-            FireBursts(_time, random);
+            // A cycle of no length fires its bursts once a step rather than twice.
+            if (_duration > 0f)
+            {
+                _time %= _duration;
+                FireBursts(_time, random);
+            }
+            else
+                _time = 0f;
         }
         if (_emissionEnabled && _rateOverTime > 0f)
         {
