@@ -20,6 +20,8 @@ public abstract class GameTest : IDisposable
         );
         NullLogger.OnDiscarded += Collect;
         MonoServices.Restart();
+        ObjectPools.Restart();
+        Preferences.Reset();
         Scene = new Scene(seed: 11);
     }
 
@@ -40,6 +42,7 @@ public abstract class GameTest : IDisposable
     {
         Scene.Dispose();
         MonoServices.Restart();
+        Preferences.Reset();
         NullLogger.OnDiscarded -= Collect;
         _logSink.Dispose();
         GC.SuppressFinalize(this);

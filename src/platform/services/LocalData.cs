@@ -43,8 +43,11 @@ public sealed class LocalData : IDisposable
             ? AnalyticsJournal.Open(folder.File(AnalyticsJournal.FileName))
             : AnalyticsJournal.Discarding();
         Devices.UseLocal(journal);
-        return new LocalData(folder, console, logFile, preferences, journal);
+        return Current = new LocalData(folder, console, logFile, preferences, journal);
     }
+
+    /// <summary>The data of the running game; none before <see cref="Start"/> and after disposal.</summary>
+    public static LocalData? Current { get; private set; }
 
     public DataFolder Folder { get; }
 
@@ -70,6 +73,8 @@ public sealed class LocalData : IDisposable
         if (_disposed)
             return;
         _disposed = true;
+        if (Current == this)
+            Current = null;
         Preferences.Flush();
         if (ReferenceEquals(Platform.Preferences.Store, Preferences))
             Platform.Preferences.Reset();
