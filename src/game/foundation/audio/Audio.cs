@@ -1,0 +1,57 @@
+using Velmora.Platform;
+
+namespace Velmora;
+
+/// <summary>
+/// A pooled sound effect: a template with an audio source and its play and stop parts. It hands itself
+/// back to its pool 1.5 s after each play.
+/// </summary>
+public sealed class Audio : Poolable
+{
+    [Authored]
+    private AudioPlay? _play;
+
+    [Authored]
+    private AudioStop? _stop;
+
+    /// <summary>Whether the instance goes back to its pool 1.5 s after each play.</summary>
+    [Authored]
+    private bool _return = true;
+
+    private WaitAndExecute? _waitAndExecute;
+    private float _originalPitch = 1f;
+
+    public AudioSource? Source { get; set; }
+
+    public float OriginalPitch => _originalPitch;
+
+    public bool Playing => Source.Exists() && Source.IsPlaying;
+
+    protected override void Awakened()
+    {
+        _waitAndExecute = new WaitAndExecute(this);
+        Source = GetComponent<AudioSource>();
+        _originalPitch = Source?.Pitch ?? 1f;
+    }
+
+    protected override void BecameDisabled() => _waitAndExecute?.Stop();
+
+    public void Play()
+    {
+        if (!SceneObject.ActiveInHierarchy)
+            return;
+        _play?.Play();
+        if (_return)
+            _waitAndExecute?.Begin(1.5f, Return);
+    }
+
+    public void Stop() => _stop?.Stop();
+
+    /// <summary>Puts the source's pitch back as it was when woken; nothing calls it.</summary>
+    public float ResetPitch()
+    {
+        if (Source.Exists())
+            Source.Pitch = _originalPitch;
+        return _originalPitch;
+    }
+}

@@ -1,0 +1,10 @@
+using Velmora.Platform;
+
+namespace Velmora;
+
+/// <summary>A key and a sound; nothing uses it.</summary>
+public sealed class AudioKeyGroup
+{
+    public Key Key;
+    public Audio? Audio;
+}

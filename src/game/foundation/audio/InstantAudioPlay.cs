@@ -1,0 +1,12 @@
+using Velmora.Platform;
+
+namespace Velmora;
+
+/// <summary>Starts the source playing its clip.</summary>
+public sealed class InstantAudioPlay : AudioPlay
+{
+    [Authored]
+    private AudioSource? _source;
+
+    public override void Play() => _source?.Play();
+}

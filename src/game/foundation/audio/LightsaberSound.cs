@@ -1,0 +1,15 @@
+using Velmora.Platform;
+
+namespace Velmora;
+
+/// <summary>The service that plays the melee weapon's swing.</summary>
+public sealed class LightsaberSound : MonoService
+{
+    [Authored]
+    private Audio? _audio;
+
+    /// <summary>Does nothing.</summary>
+    protected override void Initialization() { }
+
+    public void Play() => _audio?.Get<Audio>(true).Play();
+}
