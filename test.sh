@@ -21,7 +21,7 @@ ensure_display
 trap '[[ -n ${XVFB_PID:-} ]] && kill $XVFB_PID 2>/dev/null || true' EXIT
 results="$(mktemp -d)"
 status=0
-dotnet test "$ROOT/Velmora.sln" -c "$CONFIG" --no-build -nologo --logger "trx" --results-directory "$results" \
+dotnet test "$ROOT/Velmora.slnx" -c "$CONFIG" --no-build -nologo --logger "trx" --results-directory "$results" \
   -- RunConfiguration.TreatNoTestsAsError=false >"$results/out.txt" 2>&1 || status=$?
 grep -E "^\s*(Failed|Passed|Skipped)!|error|\[FAIL\]" "$results/out.txt" | head -60 || true
 passed=0

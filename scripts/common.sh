@@ -16,7 +16,7 @@ build_all() {
   need_dotnet
   local log
   log="$(mktemp)"
-  if ! dotnet build "$ROOT/Velmora.sln" -c "$CONFIG" -nologo -v q >"$log" 2>&1; then
+  if ! dotnet build "$ROOT/Velmora.slnx" -c "$CONFIG" -nologo -v q >"$log" 2>&1; then
     grep -E "error|warning" "$log" | sort -u >&2 || cat "$log" >&2
     rm -f "$log"
     echo "build failed" >&2
