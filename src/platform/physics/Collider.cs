@@ -43,6 +43,7 @@ public abstract class Collider : Component
     internal Matrix4x4 BuiltPlacement;
     internal bool MaterialDirty;
     internal bool InSyncBeforeWrite;
+    internal bool QueuedChange;
 
     public bool IsTrigger
     {
@@ -64,6 +65,7 @@ public abstract class Collider : Component
         {
             _friction = MathF.Max(0f, value);
             MaterialDirty = true;
+            World?.Changed(this);
         }
     }
 
@@ -75,6 +77,7 @@ public abstract class Collider : Component
         {
             _bounciness = Maths.Clamp01(value);
             MaterialDirty = true;
+            World?.Changed(this);
         }
     }
 
@@ -93,6 +96,9 @@ public abstract class Collider : Component
 
     internal int ShapeVersion => _shapeVersion;
 
+    /// <summary>Whether the shapes come from something that can change outside this collider (a mesh).</summary>
+    internal virtual bool HasOutsideContent => false;
+
     /// <summary>True when something the shapes were built from changed outside this collider (a mesh edit).</summary>
     internal virtual bool ContentChanged => false;
 
@@ -103,7 +109,11 @@ public abstract class Collider : Component
     internal virtual int TriangleIndexOf(RigidBodyShape shape) => -1;
 
     /// <summary>Marks the shapes for rebuilding at the next step or query.</summary>
-    protected void ShapeChanged() => _shapeVersion++;
+    protected void ShapeChanged()
+    {
+        _shapeVersion++;
+        World?.Changed(this);
+    }
 
     protected internal sealed override void BecameEnabled() => Scene?.Physics.Register(this);
 

@@ -61,6 +61,8 @@ public sealed class MeshCollider : Collider
         return best;
     }
 
+    internal override bool HasOutsideContent => true;
+
     internal override bool ContentChanged =>
         _mesh != _builtMesh || (_mesh is not null && _mesh.Version != _builtMeshVersion);
 

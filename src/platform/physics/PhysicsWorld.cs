@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -22,6 +23,9 @@ public sealed class PhysicsWorld : IDisposable
 
     private readonly Scene _scene;
     private readonly List<Collider> _colliders = [];
+    private readonly List<TrackedTransform> _tracked = [];
+    private readonly List<Collider> _changed = [];
+    private readonly List<Collider> _watched = [];
     private readonly List<Rigidbody> _bodies = [];
     private readonly Dictionary<ulong, Collider> _owners = [];
     private readonly List<RigidBodyShape> _built = [];
@@ -33,6 +37,7 @@ public sealed class PhysicsWorld : IDisposable
     private bool _disposed;
     private Vector3 _gravity = new(0f, -9.81f, 0f);
     private int _structure;
+    private int _syncedStructure = -1;
     private int _nextSerial;
     private int _drawLinkLimit = 1024;
 
@@ -284,6 +289,19 @@ public sealed class PhysicsWorld : IDisposable
         collider.SyncedStructure = -1;
         collider.BuiltShapeVersion = int.MinValue;
         _colliders.Add(collider);
+        _tracked.Add(new TrackedTransform(collider.CachedTransform, int.MinValue));
+        if (collider.HasOutsideContent)
+            _watched.Add(collider);
+        Changed(collider);
+    }
+
+    /// <summary>Notes a collider whose shape or material changed, for the next step or query.</summary>
+    internal void Changed(Collider collider)
+    {
+        if (collider.QueuedChange || collider.World != this)
+            return;
+        collider.QueuedChange = true;
+        _changed.Add(collider);
     }
 
     internal void Unregister(Collider collider)
@@ -292,10 +310,15 @@ public sealed class PhysicsWorld : IDisposable
             return;
         DropShapes(collider);
         SetAttached(collider, null);
+        var index = collider.ListIndex;
         var last = _colliders[^1];
-        _colliders[collider.ListIndex] = last;
-        last.ListIndex = collider.ListIndex;
+        _colliders[index] = last;
+        _tracked[index] = _tracked[^1];
+        last.ListIndex = index;
         _colliders.RemoveAt(_colliders.Count - 1);
+        _tracked.RemoveAt(_tracked.Count - 1);
+        if (collider.HasOutsideContent)
+            _watched.Remove(collider);
         collider.ListIndex = -1;
         collider.World = null;
     }
@@ -389,8 +412,11 @@ public sealed class PhysicsWorld : IDisposable
 
     // ---- Keeping the simulation in line with the scene ---------------------------------------------------
 
-    /// <summary>Carries every change made to transforms and colliders since the last call into the simulation.</summary>
-    internal void Sync()
+    /// <summary>
+    /// Carries every change made to transforms and colliders since the last call into the simulation. A
+    /// query looks only at what changed; a step also lets go of colliders doomed since the last one.
+    /// </summary>
+    internal void Sync(bool everything = false)
     {
         if (_world is null)
             return;
@@ -399,8 +425,33 @@ public sealed class PhysicsWorld : IDisposable
             if (body.Transform.Version != body.WrittenVersion)
                 Teleport(body);
         }
-        for (var i = 0; i < _colliders.Count; i++)
-            SyncCollider(_colliders[i]);
+        if (everything || _structure != _syncedStructure)
+        {
+            for (var i = 0; i < _colliders.Count; i++)
+                SyncCollider(_colliders[i]);
+            _syncedStructure = _structure;
+        }
+        else
+        {
+            var tracked = CollectionsMarshal.AsSpan(_tracked);
+            for (var i = 0; i < tracked.Length; i++)
+            {
+                if (tracked[i].Transform.Version != tracked[i].Version)
+                    SyncCollider(_colliders[i]);
+            }
+            foreach (var collider in _watched)
+            {
+                if (collider.ContentChanged)
+                    SyncCollider(collider);
+            }
+        }
+        foreach (var collider in _changed)
+        {
+            collider.QueuedChange = false;
+            if (collider.World == this)
+                SyncCollider(collider);
+        }
+        _changed.Clear();
         foreach (var body in _bodies)
         {
             if (body.MassDirty)
@@ -434,6 +485,7 @@ public sealed class PhysicsWorld : IDisposable
             // From the call that dooms it, a collider takes no further part, though it stays registered.
             if (collider.Body is not null)
                 DropShapes(collider);
+            MarkSynced(collider);
             return;
         }
         var moved = transform.Version != collider.SyncedTransformVersion;
@@ -469,7 +521,14 @@ public sealed class PhysicsWorld : IDisposable
             else if (collider.Body is not null)
                 ApplyStaticMaterial(collider, collider.Body);
         }
-        collider.SyncedTransformVersion = transform.Version;
+        MarkSynced(collider);
+    }
+
+    private void MarkSynced(Collider collider)
+    {
+        var version = collider.CachedTransform!.Version;
+        collider.SyncedTransformVersion = version;
+        CollectionsMarshal.AsSpan(_tracked)[collider.ListIndex].Version = version;
     }
 
     private static void SetAttached(Collider collider, Rigidbody? body)
@@ -642,7 +701,7 @@ public sealed class PhysicsWorld : IDisposable
     {
         if (_world is null)
             return;
-        Sync();
+        Sync(everything: true);
         foreach (var body in _bodies)
             BeforeStep(body, step);
         _world.Step(step, multiThread: false);
@@ -695,7 +754,7 @@ public sealed class PhysicsWorld : IDisposable
         body.PreviousRotation = simulated.Orientation.ToNumerics();
     }
 
-    private static void AfterStep(Rigidbody body)
+    private void AfterStep(Rigidbody body)
     {
         var simulated = body.Body!;
         if (body.MovedThisStep)
@@ -737,7 +796,7 @@ public sealed class PhysicsWorld : IDisposable
         foreach (var collider in body.Colliders)
         {
             if (collider.InSyncBeforeWrite)
-                collider.SyncedTransformVersion = collider.CachedTransform!.Version;
+                MarkSynced(collider);
         }
     }
 
@@ -770,6 +829,9 @@ public sealed class PhysicsWorld : IDisposable
             body.ListIndex = -1;
         }
         _colliders.Clear();
+        _tracked.Clear();
+        _changed.Clear();
+        _watched.Clear();
         _bodies.Clear();
         _owners.Clear();
         _drawLinks.Clear();
@@ -778,4 +840,7 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     private readonly record struct DrawLink(Rigidbody? Body, int Version, int Structure);
+
+    /// <summary>A collider's transform and the version last carried into the simulation, side by side for a quick scan.</summary>
+    private record struct TrackedTransform(Transform Transform, int Version);
 }

@@ -186,10 +186,22 @@ public sealed class Rigidbody : Component
     /// Moves the body to a world position over the next step, pushing what is in the way. Moves given before
     /// that step build on one another, so none of their distance is lost.
     /// </summary>
-    public void MovePosition(Vector3 position) => PendingPosition = position;
+    public void MovePosition(Vector3 position)
+    {
+        if (World is null)
+            Transform.Position = position;
+        else
+            PendingPosition = position;
+    }
 
     /// <summary>Turns the body to a world rotation over the next step.</summary>
-    public void MoveRotation(Quaternion rotation) => PendingRotation = Quaternion.Normalize(rotation);
+    public void MoveRotation(Quaternion rotation)
+    {
+        if (World is null)
+            Transform.Rotation = rotation;
+        else
+            PendingRotation = Quaternion.Normalize(rotation);
+    }
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
