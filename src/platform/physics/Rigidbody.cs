@@ -254,11 +254,7 @@ public sealed class Rigidbody : Component
     /// <summary>Puts the body to rest from the next step on, until something touches or moves it.</summary>
     public void Sleep() => Body?.SetActivationState(false);
 
-    public void WakeUp()
-    {
-        if (Body is not null && !_isKinematic)
-            Body.SetActivationState(true);
-    }
+    public void WakeUp() => Body?.SetActivationState(true);
 
     protected internal override void BecameEnabled() => Scene?.Physics.Register(this);
 

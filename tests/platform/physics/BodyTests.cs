@@ -20,6 +20,21 @@ public sealed class BodyTests : PhysicsTest
     }
 
     [Theory]
+    [InlineData(0f, 0f, false)]
+    [InlineData(0f, 1f, true)]
+    [InlineData(1f, 0f, true)]
+    public void The_larger_friction_of_a_pair_wins(float groundFriction, float crateFriction, bool stops)
+    {
+        BoxGround().Friction = groundFriction;
+        var crate = Body("crate", new Vector3(0f, 0.5f, 0f));
+        crate.GetComponent<BoxCollider>()!.Friction = crateFriction;
+        crate.Velocity = new Vector3(3f, 0f, 0f);
+
+        Frames(60);
+        Assert.Equal(stops, crate.Velocity.X < 0.5f);
+    }
+
+    [Theory]
     [InlineData(ForceMode.Force, 60f, 0.5f)]
     [InlineData(ForceMode.Acceleration, 60f, 1f)]
     [InlineData(ForceMode.Impulse, 2f, 1f)]
