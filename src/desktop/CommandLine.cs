@@ -41,12 +41,8 @@ internal static class CommandLine
         {
             Description = "Run this many frames of 1/60 s, then close",
             HelpName = "N",
+            CustomParser = ParseFrames,
         };
-        frames.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int>() < 1)
-                result.AddError("--frames wants a whole number of 1 or more");
-        });
         var root = new RootCommand("Velmora: drive, smash things for fuel, deliver passengers, dodge traffic.")
         {
             dataDir,
@@ -77,6 +73,15 @@ internal static class CommandLine
         exitCode = parsed.Invoke();
         error = null;
         return options;
+    }
+
+    private static int ParseFrames(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames >= 1)
+            return frames;
+        result.AddError($"--frames wants a whole number of 1 or more, not '{text}'");
+        return 0;
     }
 
     private static (int Width, int Height) ParseSize(ArgumentResult result)

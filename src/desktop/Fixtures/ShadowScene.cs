@@ -20,7 +20,7 @@ internal static class ShadowScene
     public static void Build(Scene scene)
     {
         var root = SceneObject.CreateDetached("Shadow");
-        var ground = new Material(ShaderKind.Lit, new Color(0.8f, 0.8f, 0.8f));
+        var ground = new Material(ShaderKind.Lit, new Color(0.6f, 0.6f, 0.6f));
         var box = new Material(ShaderKind.Lit, new Color(0.9f, 0.5f, 0.2f));
         Add(
             root,
