@@ -16,7 +16,7 @@ internal readonly record struct MeshDraw(
     /// <summary>Orders solid draws so that equal shader, material and mesh sit together.</summary>
     public static readonly Comparison<MeshDraw> ByBatch = (a, b) =>
     {
-        var c = a.Material.Shader.CompareTo(b.Material.Shader);
+        var c = ((int)a.Material.Shader).CompareTo((int)b.Material.Shader);
         if (c != 0)
             return c;
         c = a.MaterialKey.CompareTo(b.MaterialKey);
