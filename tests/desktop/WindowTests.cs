@@ -89,6 +89,43 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void Sprites_keep_their_picture_the_right_way_round_flip_and_face_the_camera()
+    {
+        using var picture = Shoot(SpritesScene.Path);
+        var (scene, camera) = Headless(SpritesScene.Build, picture);
+        using var _ = scene;
+        var quarter = SpritesScene.Size / 4f;
+        Color[] quarters = [Color.Red, Color.Green, Color.Blue, Color.White];
+
+        void Check(Vector3 centre, bool flipped, string what)
+        {
+            // Top left, top right, bottom left, bottom right.
+            Vector3[] offsets =
+            [
+                new(-quarter, quarter, 0f),
+                new(quarter, quarter, 0f),
+                new(-quarter, -quarter, 0f),
+                new(quarter, -quarter, 0f),
+            ];
+            for (var i = 0; i < 4; i++)
+            {
+                var expected = quarters[flipped ? i ^ 1 : i];
+                Close(
+                    expected,
+                    PixelAt(picture, camera.WorldToScreenPoint(centre + offsets[i])),
+                    $"{what}, quarter {i}"
+                );
+            }
+        }
+
+        Check(SpritesScene.PlainAt, flipped: false, "plain");
+        Check(SpritesScene.FlippedAt, flipped: true, "flipped");
+        Check(SpritesScene.FacingAt, flipped: false, "turned edge-on but facing the camera");
+        var outside = camera.WorldToScreenPoint(SpritesScene.PlainAt + new Vector3(SpritesScene.Size * 0.6f, 0f, 0f));
+        Close(Color.Black, PixelAt(picture, outside), "beside the plain picture");
+    }
+
+    [Fact]
     public void Without_a_display_it_says_how_to_run_and_exits_1()
     {
         var run = GameProcess.Run(["--frames", "1"], withDisplay: false);

@@ -12,7 +12,7 @@ namespace Velmora.Desktop;
 /// </summary>
 internal sealed class ShadowMap : IDisposable
 {
-    public const int Size = 2048;
+    public const int Size = 1024;
 
     /// <summary>How far along the view shadows are drawn, in world units.</summary>
     public const float Distance = 60f;
