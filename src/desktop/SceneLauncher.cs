@@ -22,6 +22,9 @@ internal static class SceneLauncher
             case ShadowScene.Path:
                 ShadowScene.Build(scene);
                 return true;
+            case MaterialsScene.Path:
+                MaterialsScene.Build(scene);
+                return true;
             case SpritesScene.Path:
                 SpritesScene.Build(scene);
                 return true;

@@ -89,6 +89,28 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void Materials_property_blocks_vertex_colours_blending_and_slots_combine_as_they_should()
+    {
+        using var picture = Shoot(MaterialsScene.Path);
+        var (scene, camera) = Headless(MaterialsScene.Build, picture);
+        using var _ = scene;
+        Color At(Vector3 world) => PixelAt(picture, camera.WorldToScreenPoint(world));
+
+        Close(MaterialsScene.Grey, At(MaterialsScene.SharedAt), "shared material");
+        Close(MaterialsScene.BlockColor, At(MaterialsScene.BlockedAt), "same material under a property block");
+        Close(new Color(1f, 0.5f, 0f), At(MaterialsScene.VertexColoredAt), "yellow vertices times pink");
+        Close(new Color(0.5f, 0f, 0.5f), At(MaterialsScene.BlendedAt), "half-clear blue over red");
+        Close(new Color(1f, 1f, 0f), At(MaterialsScene.SlotsAt), "red slot added over green");
+        // The block left the shared material as it was.
+        var shared = scene
+            .FindAll<MeshRenderer>()
+            .Select(r => r.SharedMaterial!)
+            .Distinct()
+            .Single(m => m.Name == "shared grey");
+        Assert.Equal(MaterialsScene.Grey, shared.Color);
+    }
+
+    [Fact]
     public void Sprites_keep_their_picture_the_right_way_round_flip_and_face_the_camera()
     {
         using var picture = Shoot(SpritesScene.Path);
