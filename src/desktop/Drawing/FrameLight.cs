@@ -21,8 +21,6 @@ internal sealed class FrameLight
     private Vector3 _fogColor;
     private Vector2 _fog;
 
-    public Light? Sun { get; private set; }
-
     public bool ShadowsOn { get; set; }
 
     /// <summary>Takes this frame's values from the scene, its camera and its first enabled light.</summary>
@@ -31,7 +29,6 @@ internal sealed class FrameLight
         _frame++;
         _viewProjection = viewProjection;
         _cameraPosition = camera.Transform.Position;
-        Sun = sun;
         ShadowsOn = false;
         if (sun is not null)
         {

@@ -14,15 +14,11 @@ internal sealed class SceneContents
 
     public List<BlendedDraw> Blended { get; } = [];
 
-    /// <summary>Renderers left out because the camera cannot see them.</summary>
-    public int Culled { get; set; }
-
     public void Clear()
     {
         Renderers.Clear();
         Solids.Clear();
         Casters.Clear();
         Blended.Clear();
-        Culled = 0;
     }
 }

@@ -42,9 +42,6 @@ internal sealed class SceneRenderer : IDisposable
 
     public SceneRenderer() => _quads = new QuadBatch(_instances);
 
-    /// <summary>What was drawn last frame.</summary>
-    public DrawStats Stats { get; private set; }
-
     /// <summary>
     /// Draws the scene into the current frame; <paramref name="insideWorld"/> runs inside the 3D pass with
     /// the camera's matrices set, for what others draw in world space.
@@ -56,7 +53,6 @@ internal sealed class SceneRenderer : IDisposable
         if (camera is null)
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
-            Stats = default;
             return;
         }
         var view = camera.DrawViewMatrix;
@@ -72,6 +68,7 @@ internal sealed class SceneRenderer : IDisposable
 
         Raylib.ClearBackground(ToRaylib(camera.Background));
         Rlgl.DrawRenderBatchActive();
+        var screenModelView = Rlgl.GetMatrixModelview();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.SetMatrixProjection(ClipSpace.ForGl(projection));
@@ -83,7 +80,8 @@ internal sealed class SceneRenderer : IDisposable
         // Front faces wind clockwise on screen, which OpenGL takes for back faces (see ClipSpace).
         Rlgl.SetCullFace(0);
 
-        var draws = DrawSolids() + DrawBlended(view);
+        DrawSolids();
+        DrawBlended(view);
 
         Rlgl.DisableShader();
         Rlgl.ActiveTextureSlot(0);
@@ -97,16 +95,9 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(screenModelView);
         Rlgl.DisableDepthTest();
 
-        Stats = new DrawStats(
-            _contents.Solids.Count,
-            _contents.Blended.Count,
-            _contents.Culled,
-            draws,
-            _light.ShadowsOn ? _contents.Casters.Count : 0
-        );
         if (_frame % KeepUnused == 0)
             FreeUnused();
     }
@@ -207,8 +198,6 @@ internal sealed class SceneRenderer : IDisposable
         var bounds = renderer.WorldBounds;
         var visible = camera.CanSee(bounds);
         var casts = shadows && renderer.CastShadows && _shadow.Catches(bounds);
-        if (!visible)
-            _contents.Culled++;
         if (!visible && !casts)
             return;
         var gpu = Upload(mesh);
@@ -242,10 +231,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         var bounds = renderer.WorldBounds;
         if (!camera.CanSee(bounds))
-        {
-            _contents.Culled++;
             return;
-        }
         var material = renderer.SharedMaterial ?? _defaultBlended;
         var (color, emission) = Colors(renderer, material);
         var draw = new MeshDraw(null, material, MaterialKey(material), Matrix4x4.Identity, color, emission);
@@ -330,12 +316,11 @@ internal sealed class SceneRenderer : IDisposable
         _shadow.End(width, height);
     }
 
-    private int DrawSolids()
+    private void DrawSolids()
     {
         var solids = _contents.Solids;
         solids.Sort(MeshDraw.ByBatch);
         Rlgl.SetBlendMode(BlendMode.Alpha);
-        var draws = 0;
         _instances.Clear();
         for (var i = 0; i < solids.Count; i++)
         {
@@ -344,15 +329,11 @@ internal sealed class SceneRenderer : IDisposable
                 Prepare(draw.Material, null, opaque: true);
             _instances.Add(draw.Model, draw.Color, draw.Emission);
             if (i + 1 == solids.Count || !MeshDraw.SameBatch(draw, solids[i + 1]) || _instances.IsFull)
-            {
                 Flush(draw.Mesh!);
-                draws++;
-            }
         }
-        return draws;
     }
 
-    private int DrawBlended(Matrix4x4 view)
+    private void DrawBlended(Matrix4x4 view)
     {
         var blended = _contents.Blended;
         blended.Sort(BlendedDraw.BackToFront);
@@ -392,7 +373,6 @@ internal sealed class SceneRenderer : IDisposable
         }
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        return blended.Count;
     }
 
     /// <summary>Picks the program for a material, gives it the frame's uniforms, and binds the textures.</summary>
