@@ -25,11 +25,11 @@ internal static class CommandLine
             HelpName = "PATH",
             DefaultValueFactory = _ => LaunchOptions.DefaultScene,
         };
-        var size = new Option<(int Width, int Height)>("--size")
+        var size = new Option<WindowSize>("--size")
         {
             Description = "Window size in pixels, such as 540x960",
             HelpName = "WxH",
-            DefaultValueFactory = _ => (LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight),
+            DefaultValueFactory = _ => new WindowSize(LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight),
             CustomParser = ParseSize,
         };
         var screenshot = new Option<string?>("--screenshot")
@@ -84,7 +84,7 @@ internal static class CommandLine
         return 0;
     }
 
-    private static (int Width, int Height) ParseSize(ArgumentResult result)
+    private static WindowSize ParseSize(ArgumentResult result)
     {
         var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
         var parts = text.Split('x', 'X');
@@ -95,8 +95,14 @@ internal static class CommandLine
             && width is >= 64 and <= 16384
             && height is >= 64 and <= 16384
         )
-            return (width, height);
+            return new WindowSize(width, height);
         result.AddError($"--size wants WIDTHxHEIGHT in pixels from 64 to 16384, such as 540x960, not '{text}'");
         return default;
     }
+}
+
+/// <summary>A window size as the command line writes it.</summary>
+internal readonly record struct WindowSize(int Width, int Height)
+{
+    public override string ToString() => $"{Width}x{Height}";
 }
