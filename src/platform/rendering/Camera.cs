@@ -73,6 +73,15 @@ public class Camera : Component
 
     private Screen Screen => Scene?.Screen ?? new Screen();
 
+    /// <summary>
+    /// A shift of the drawn view in the camera's own frame (units); it moves the picture only, never the
+    /// transform, the screen mapping or the rays picked through it.
+    /// </summary>
+    public Vector3 ViewOffsetPosition { get; internal set; }
+
+    /// <summary>A turn of the drawn view in the camera's own frame, as <see cref="ViewOffsetPosition"/>.</summary>
+    public Quaternion ViewOffsetRotation { get; internal set; } = Quaternion.Identity;
+
     public float Aspect => Screen.Width / (float)Screen.Height;
 
     /// <summary>World to camera space (x right, y up, z forward).</summary>
@@ -83,6 +92,19 @@ public class Camera : Component
         )
             ? view
             : Matrix4x4.Identity;
+
+    /// <summary>World to camera space for drawing: <see cref="ViewMatrix"/> with the view offset applied.</summary>
+    public Matrix4x4 DrawViewMatrix
+    {
+        get
+        {
+            var offset =
+                Matrix4x4.CreateFromQuaternion(ViewOffsetRotation) * Matrix4x4.CreateTranslation(ViewOffsetPosition);
+            var world =
+                Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
+            return Matrix4x4.Invert(offset * world, out var view) ? view : Matrix4x4.Identity;
+        }
+    }
 
     protected internal override void BecameEnabled() => Enabled_.Add(this);
 

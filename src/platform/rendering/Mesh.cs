@@ -53,6 +53,7 @@ public sealed class Mesh : IShared
         }
     }
 
+    /// <summary>Texture coordinates; (0, 0) is the bottom left of the picture and (1, 1) its top right.</summary>
     public Vector2[] Uvs
     {
         get => _uvs;

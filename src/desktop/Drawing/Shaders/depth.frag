@@ -1,0 +1,7 @@
+// Only depth is written.
+out vec4 fragColor;
+
+void main()
+{
+    fragColor = vec4(1.0);
+}
