@@ -29,6 +29,11 @@ internal sealed unsafe class SoundOutput : IDisposable
     public SoundOutput(Platform.Scene scene)
     {
         _scene = scene;
+        if (!SoundSystemPresent())
+        {
+            Log.Info("This machine has no sound device: the game plays silently.");
+            return;
+        }
         try
         {
             if (!Raylib.IsAudioDeviceReady())
@@ -55,6 +60,29 @@ internal sealed unsafe class SoundOutput : IDisposable
         {
             Log.Info($"Sound is unavailable ({error.Message}): the game plays silently.");
         }
+    }
+
+    /// <summary>
+    /// Whether opening the device is worth trying. On Linux without a sound card, a sound server or an
+    /// ALSA configuration, the attempt only fills the terminal with the sound library's complaints.
+    /// </summary>
+    private static bool SoundSystemPresent()
+    {
+        if (!OperatingSystem.IsLinux())
+            return true;
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") ?? "";
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Directory.Exists("/dev/snd")
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"))
+            || (
+                runtime.Length > 0
+                && (
+                    File.Exists(Path.Combine(runtime, "pulse", "native"))
+                    || File.Exists(Path.Combine(runtime, "pipewire-0"))
+                )
+            )
+            || File.Exists(Path.Combine(home, ".asoundrc"))
+            || File.Exists("/etc/asound.conf");
     }
 
     /// <summary>
