@@ -243,7 +243,7 @@ public sealed class ContentLibrary
             _failed[tidy] = error;
             throw;
         }
-        catch (IOException error)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw Problem(
                 path,

@@ -28,45 +28,43 @@ internal static class SpriteRasteriser
         }
         if (picture is null || picture.CullRect.Width <= 0f || picture.CullRect.Height <= 0f)
             throw context.Error(null, "draws nothing or has no size, and an SVG with a width and height was expected");
+        var bounds = picture.CullRect;
+        var width = (int)MathF.Ceiling(bounds.Width);
+        var height = (int)MathF.Ceiling(bounds.Height);
+        var border = Vector4.Zero;
+        var pivot = new Vector2(0.5f, 0.5f);
+        var pixelsPerUnit = 100f;
+        if (settingsFile is not null)
         {
-            var bounds = picture.CullRect;
-            var width = (int)MathF.Ceiling(bounds.Width);
-            var height = (int)MathF.Ceiling(bounds.Height);
-            var border = Vector4.Zero;
-            var pivot = new Vector2(0.5f, 0.5f);
-            var pixelsPerUnit = 100f;
-            if (settingsFile is not null)
-            {
-                var settings = new BuildContext(context.Library, settingsFile);
-                var reader = new MappingReader(settingsFile.Root!, settings, "sprite settings");
-                reader.RejectUnknown("size", "border", "pivot", "pixelsPerUnit");
-                settings.Try(() => (width, height) = Size(reader, width, height, settings));
-                settings.Try(() => border = reader.Get("border", border));
-                settings.Try(() => pivot = reader.Get("pivot", pivot));
-                settings.Try(() => pixelsPerUnit = reader.Get("pixelsPerUnit", pixelsPerUnit));
-                if (
-                    border.X + border.Z > width
-                    || border.Y + border.W > height
-                    || border.X < 0f
-                    || border.Y < 0f
-                    || border.Z < 0f
-                    || border.W < 0f
-                )
-                    settings.Report(
-                        reader["border"],
-                        $"the borders {border} do not fit {width}×{height} pixels, and borders that leave a middle were expected"
-                    );
-                if (settings.Problems.Count > 0)
-                    throw new ContentException([.. settings.Problems]);
-            }
-            var texture = new Texture(width, height, Rasterise(picture, width, height)) { Name = context.File.Path };
-            return new Sprite(texture, context.File.Path)
-            {
-                Border = border,
-                Pivot = pivot,
-                PixelsPerUnit = pixelsPerUnit,
-            };
+            var settings = new BuildContext(context.Library, settingsFile);
+            var reader = new MappingReader(settingsFile.Root!, settings, "sprite settings");
+            reader.RejectUnknown("size", "border", "pivot", "pixelsPerUnit");
+            settings.Try(() => (width, height) = Size(reader, width, height, settings));
+            settings.Try(() => border = reader.Get("border", border));
+            settings.Try(() => pivot = reader.Get("pivot", pivot));
+            settings.Try(() => pixelsPerUnit = reader.Get("pixelsPerUnit", pixelsPerUnit));
+            if (
+                border.X + border.Z > width
+                || border.Y + border.W > height
+                || border.X < 0f
+                || border.Y < 0f
+                || border.Z < 0f
+                || border.W < 0f
+            )
+                settings.Report(
+                    reader["border"],
+                    $"the borders {border} do not fit {width}×{height} pixels, and borders that leave a middle were expected"
+                );
+            if (settings.Problems.Count > 0)
+                throw new ContentException([.. settings.Problems]);
         }
+        var texture = new Texture(width, height, Rasterise(picture, width, height)) { Name = context.File.Path };
+        return new Sprite(texture, context.File.Path)
+        {
+            Border = border,
+            Pivot = pivot,
+            PixelsPerUnit = pixelsPerUnit,
+        };
     }
 
     /// <summary>The size asked for: [width, height] in pixels, or one number for the longer side.</summary>

@@ -49,6 +49,7 @@ public sealed class ProblemTests : ContentTest
             { "name: Bad\nscale: [1, 2\n", "bad.yaml:3: " },
             { "name: Bad\nweight: 3", "bad.yaml:2: a template has no key 'weight', and one of name, from, repeat," },
             { "type: Nope", "bad.yaml:1: there is no record class 'Nope'" },
+            { "from: bad", "bad.yaml:1: 'from' leads back to itself" },
             { "primitives:\n  - { shape: blob }", "bad.yaml:2: PrimitiveShape has no value 'blob'" },
             {
                 "voices:\n  - { wave: sine, length: 1 }\nvolume: 1.5",
