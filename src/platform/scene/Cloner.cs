@@ -69,6 +69,17 @@ internal static class Cloner
         return root;
     }
 
+    /// <summary>A copy of a template that stays outside any scene: references inside it are remapped, nothing wakes.</summary>
+    public static SceneObject CloneDetached(SceneObject template)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var pairs = new List<(Component From, Component To)>();
+        var root = CloneTree(template, map, pairs);
+        foreach (var (from, to) in pairs)
+            CopyAuthored(from, to, map);
+        return root;
+    }
+
     private static float NonZero(float v) => v == 0f ? 1f : v;
 
     /// <summary>The copy of a template's component in the tree instantiated last.</summary>

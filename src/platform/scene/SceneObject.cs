@@ -113,6 +113,43 @@ public sealed class SceneObject
             children[i].SceneObject.CollectActivityChanges(ref changed);
     }
 
+    /// <summary>
+    /// Brings trees that were just put into a scene to life together: first every object takes its activity,
+    /// so a search from a waking component sees all of them, then the components wake in hierarchy order.
+    /// </summary>
+    internal static void ActivateTogether(IReadOnlyList<SceneObject> roots)
+    {
+        foreach (var root in roots)
+            root.TakeActivityQuietly();
+        foreach (var root in roots)
+            root.WakeTree();
+    }
+
+    private void TakeActivityQuietly()
+    {
+        var parent = Transform.Parent?.SceneObject;
+        _activeInHierarchy =
+            _activeSelf && Scene is not null && !IsDestroyed && (parent is null || parent._activeInHierarchy);
+        foreach (var child in Transform.Children)
+            child.SceneObject.TakeActivityQuietly();
+    }
+
+    private void WakeTree()
+    {
+        // A component waking may deactivate this object or another one not yet woken; those stay asleep.
+        if (!_activeInHierarchy)
+            return;
+        for (var i = 0; i < _components.Count; i++)
+        {
+            _components[i].RefreshEnabled();
+            if (!_activeInHierarchy)
+                return;
+        }
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            children[i].SceneObject.WakeTree();
+    }
+
     // ---- Components --------------------------------------------------------------------------------------
 
     public T AddComponent<T>()

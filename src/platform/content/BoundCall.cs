@@ -1,0 +1,94 @@
+using System.Reflection;
+
+namespace Velmora.Platform;
+
+/// <summary>One bound call: a target object or component, a method of it, and an optional constant argument.</summary>
+public sealed class BoundCall
+{
+    private MethodInfo _method;
+    private object?[] _arguments;
+
+    private BoundCall(object target, MethodInfo method, bool hasArgument, object? argument)
+    {
+        Target = target;
+        _method = method;
+        HasArgument = hasArgument;
+        Argument = argument;
+        _arguments = hasArgument ? [argument] : [];
+    }
+
+    /// <summary>A <see cref="SceneObject"/> or a <see cref="Component"/>.</summary>
+    public object Target { get; private set; }
+
+    public string Method => _method.Name;
+
+    public bool HasArgument { get; private set; }
+
+    public object? Argument { get; private set; }
+
+    /// <summary>The public methods of a target's class that a call could bind with that many arguments.</summary>
+    internal static MethodInfo[] Candidates(Type targetType, string name, int arguments) =>
+        [
+            .. targetType
+                .GetMethods(BindingFlags.Instance | BindingFlags.Public)
+                .Where(m =>
+                    m.Name == name
+                    && !m.IsGenericMethodDefinition
+                    && !m.IsSpecialName
+                    && m.GetParameters().Length == arguments
+                ),
+        ];
+
+    /// <summary>The names of the methods a target's class offers for a call with that many arguments.</summary>
+    internal static IEnumerable<string> MethodNames(Type targetType, int arguments) =>
+        targetType
+            .GetMethods(BindingFlags.Instance | BindingFlags.Public)
+            .Where(m =>
+                !m.IsSpecialName
+                && !m.IsGenericMethodDefinition
+                && m.DeclaringType != typeof(object)
+                && m.GetParameters().Length == arguments
+            )
+            .Select(m => m.Name)
+            .Distinct()
+            .Order(StringComparer.Ordinal);
+
+    internal static BoundCall Create(object target, MethodInfo method, bool hasArgument, object? argument) =>
+        new(target, method, hasArgument, argument);
+
+    internal static BoundCall Bind(object target, string method, bool hasArgument, object? argument)
+    {
+        if (target is not (SceneObject or Component))
+            throw new ArgumentException($"a call binds to an object or a component, not to {target}", nameof(target));
+        var found = Candidates(target.GetType(), method, hasArgument ? 1 : 0)
+            .FirstOrDefault(m =>
+                !hasArgument
+                || (
+                    argument is null
+                        ? !m.GetParameters()[0].ParameterType.IsValueType
+                        : m.GetParameters()[0].ParameterType.IsInstanceOfType(argument)
+                )
+            );
+        return found is null
+            ? throw new ArgumentException(
+                $"{target.GetType().Name} has no public method {method} taking {(hasArgument ? "that argument" : "no argument")}",
+                nameof(method)
+            )
+            : new BoundCall(target, found, hasArgument, argument);
+    }
+
+    internal void Invoke()
+    {
+        if (!Target.Exists())
+            return;
+        try
+        {
+            _method.Invoke(Target, _arguments);
+        }
+        catch (TargetInvocationException failure)
+        {
+            var path = Target is Component c ? c.SceneObject.Path : ((SceneObject)Target).Path;
+            Log.Error($"callback {Method} of {path} ({Target.GetType().Name}) failed: {failure.InnerException}");
+        }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Velmora.Platform;
+
+/// <summary>
+/// Calls bound to a field (a button's press to a component's method): content lists them and they are
+/// resolved at load, so a missing method is a load error rather than a silent no-op. The calls live in plain
+/// fields, so instantiating a template copies them and remaps targets inside the tree like any value record.
+/// </summary>
+public sealed class Callbacks
+{
+    private readonly List<BoundCall> _calls = [];
+
+    public IReadOnlyList<BoundCall> Calls => _calls;
+
+    public int Count => _calls.Count;
+
+    /// <summary>Binds a public method of a component or object that takes no argument.</summary>
+    public void Add(object target, string method) => _calls.Add(BoundCall.Bind(target, method, false, null));
+
+    /// <summary>Binds a public method of a component or object that takes one argument, with its constant value.</summary>
+    public void Add(object target, string method, object? argument) =>
+        _calls.Add(BoundCall.Bind(target, method, true, argument));
+
+    internal void Add(BoundCall call) => _calls.Add(call);
+
+    /// <summary>
+    /// Calls each method in order on the targets that still exist. A call that throws is logged with its
+    /// target's path and the others still run.
+    /// </summary>
+    public void Invoke()
+    {
+        for (var i = 0; i < _calls.Count; i++)
+            _calls[i].Invoke();
+    }
+}
