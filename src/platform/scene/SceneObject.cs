@@ -85,6 +85,11 @@ public sealed class SceneObject
     {
         List<SceneObject>? changed = null;
         CollectActivityChanges(ref changed);
+        Deliver(changed);
+    }
+
+    private static void Deliver(List<SceneObject>? changed)
+    {
         if (changed is null)
             return;
         foreach (var o in changed)
@@ -117,37 +122,13 @@ public sealed class SceneObject
     /// Brings trees that were just put into a scene to life together: first every object takes its activity,
     /// so a search from a waking component sees all of them, then the components wake in hierarchy order.
     /// </summary>
+    /// <summary>Settles the activity of several new trees at once, then wakes them, so each sees all the others.</summary>
     internal static void ActivateTogether(IReadOnlyList<SceneObject> roots)
     {
+        List<SceneObject>? changed = null;
         foreach (var root in roots)
-            root.TakeActivityQuietly();
-        foreach (var root in roots)
-            root.WakeTree();
-    }
-
-    private void TakeActivityQuietly()
-    {
-        var parent = Transform.Parent?.SceneObject;
-        _activeInHierarchy =
-            _activeSelf && Scene is not null && !IsDestroyed && (parent is null || parent._activeInHierarchy);
-        foreach (var child in Transform.Children)
-            child.SceneObject.TakeActivityQuietly();
-    }
-
-    private void WakeTree()
-    {
-        // A component waking may deactivate this object or another one not yet woken; those stay asleep.
-        if (!_activeInHierarchy)
-            return;
-        for (var i = 0; i < _components.Count; i++)
-        {
-            _components[i].RefreshEnabled();
-            if (!_activeInHierarchy)
-                return;
-        }
-        var children = Transform.Children;
-        for (var i = 0; i < children.Count; i++)
-            children[i].SceneObject.WakeTree();
+            root.CollectActivityChanges(ref changed);
+        Deliver(changed);
     }
 
     // ---- Components --------------------------------------------------------------------------------------
