@@ -15,13 +15,8 @@ internal static class GameWindow
     private const float MonitorShare = 0.92f;
 
     /// <summary>Runs the scene in a window until it is closed (or the asked frames are done); the exit code.</summary>
-    public static int Run(Scene scene, LaunchOptions options)
+    public static int Run(GameHost host, LaunchOptions options)
     {
-        if (!Display.IsAvailable(out var problem))
-        {
-            Console.Error.WriteLine($"velmora: {problem}; {Display.Advice}");
-            return 1;
-        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, Title);
@@ -36,7 +31,7 @@ internal static class GameWindow
             // Escape belongs to the game, not to closing the window.
             Raylib.SetExitKey(KeyboardKey.Null);
             WindowIcon.Apply();
-            return Loop(scene, options);
+            return Loop(host, options);
         }
         finally
         {
@@ -64,8 +59,9 @@ internal static class GameWindow
         );
     }
 
-    private static int Loop(Scene scene, LaunchOptions options)
+    private static int Loop(GameHost host, LaunchOptions options)
     {
+        var scene = host.Scene;
         scene.Screen.HasWindow = true;
         var input = new WindowInput();
         using var renderer = new SceneRenderer();
@@ -74,9 +70,9 @@ internal static class GameWindow
         var exitCode = 0;
         while (!Raylib.WindowShouldClose())
         {
-            input.Feed(scene);
+            input.Feed(scene, host.SetFocus);
             // A counted run steps a fixed sixtieth so that its pictures do not depend on the machine.
-            scene.Tick(options.Frames > 0 ? 1f / 60f : Raylib.GetFrameTime());
+            host.Tick(options.Frames > 0 ? 1f / 60f : Raylib.GetFrameTime());
             Pump(sound);
 
             Raylib.BeginDrawing();

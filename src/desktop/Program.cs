@@ -2,7 +2,7 @@ using Velmora.Platform;
 
 namespace Velmora.Desktop;
 
-/// <summary>The executable's entry: reads the options, builds the scene and runs it in a window.</summary>
+/// <summary>The executable's entry: reads the options, starts the game and runs it in a window.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -14,19 +14,34 @@ public static class Program
                 Console.Error.WriteLine($"velmora: {error} (see velmora --help)");
             return exitCode;
         }
-        using var console = Log.Attach(
-            (level, message) =>
-            {
-                if (level != LogLevel.Info)
-                    Console.Error.WriteLine($"{level.ToString().ToLowerInvariant()}: {message}");
-            }
-        );
-        using var scene = new Scene(seed: options.Frames > 0 ? 1 : Environment.TickCount);
-        if (!SceneLauncher.Load(scene, options.ScenePath))
+        if (!Display.IsAvailable(out var problem))
         {
-            Console.Error.WriteLine($"velmora: there is no scene '{options.ScenePath}'");
+            Console.Error.WriteLine($"velmora: {problem}; {Display.Advice}");
             return 1;
         }
-        return GameWindow.Run(scene, options);
+        GameHost host;
+        try
+        {
+            host = GameHost.Start(
+                new HostOptions
+                {
+                    ScenePath = options.ScenePath,
+                    DataDirectory = options.DataDir,
+                    // A counted run (for a picture) is repeatable; a played one differs each time.
+                    Seed = options.Frames > 0 ? 1 : Environment.TickCount,
+                    ScreenWidth = options.Width,
+                    ScreenHeight = options.Height,
+                },
+                SceneLauncher.CodeFixture(options.ScenePath)
+            );
+        }
+        catch (ContentException problems)
+        {
+            foreach (var line in problems.Problems)
+                Console.Error.WriteLine(line);
+            return 1;
+        }
+        using (host)
+            return GameWindow.Run(host, options);
     }
 }

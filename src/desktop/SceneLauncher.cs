@@ -3,33 +3,18 @@ using Velmora.Platform;
 namespace Velmora.Desktop;
 
 /// <summary>
-/// Fills the scene that a run opens. Scenes are built in code for now; this is the one place that turns a
-/// scene path into objects.
+/// Test pictures built in code, for the window's own checks of drawing; every other scene is a content file.
 /// </summary>
 internal static class SceneLauncher
 {
-    /// <summary>Builds the scene at <paramref name="path"/> into <paramref name="scene"/>; false for an unknown path.</summary>
-    public static bool Load(Scene scene, string path)
-    {
-        switch (path.Trim().TrimEnd('/'))
+    /// <summary>The builder of a picture scene, or none when the path names a content file.</summary>
+    public static Action<Scene>? CodeFixture(string path) =>
+        path.Trim().TrimEnd('/') switch
         {
-            case ShowcaseScene.Path:
-                ShowcaseScene.Build(scene);
-                return true;
-            case AxesScene.Path:
-                AxesScene.Build(scene);
-                return true;
-            case ShadowScene.Path:
-                ShadowScene.Build(scene);
-                return true;
-            case MaterialsScene.Path:
-                MaterialsScene.Build(scene);
-                return true;
-            case SpritesScene.Path:
-                SpritesScene.Build(scene);
-                return true;
-            default:
-                return false;
-        }
-    }
+            AxesScene.Path => AxesScene.Build,
+            ShadowScene.Path => ShadowScene.Build,
+            MaterialsScene.Path => MaterialsScene.Build,
+            SpritesScene.Path => SpritesScene.Build,
+            _ => null,
+        };
 }

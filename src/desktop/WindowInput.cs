@@ -70,7 +70,7 @@ internal sealed class WindowInput
     private int _height;
 
     /// <summary>Feeds this frame's window events into the scene, before its tick.</summary>
-    public void Feed(Scene scene)
+    public void Feed(Scene scene, Action<bool> onFocus)
     {
         var screen = scene.Screen;
         var width = Raylib.GetScreenWidth();
@@ -86,7 +86,7 @@ internal sealed class WindowInput
         if (focused != _focused)
         {
             _focused = focused;
-            scene.SetFocus(focused);
+            onFocus(focused);
         }
 
         var input = scene.Input;
