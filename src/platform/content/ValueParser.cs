@@ -71,12 +71,50 @@ internal static class ValueParser
             return ListOf(node, type, context);
         if (ReferenceParser.IsReference(type))
             return ReferenceParser.Parse(node, type, context);
+        if (node is not YamlMappingNode && Conversions(type) is { Length: > 0 } conversions)
+            return Converted(node, conversions, context);
         if (IsValueRecord(type))
             return ValueRecord(node, type, current, context);
         throw context.Error(
             node,
             $"sets a {type.Name}, which content cannot write, and a field of another type was expected"
         );
+    }
+
+    /// <summary>
+    /// The implicit conversions into a value record, so that a short form can stand for it: a number for
+    /// a range, a colour for a colour range.
+    /// </summary>
+    private static MethodInfo[] Conversions(Type type) =>
+        !IsValueRecord(type)
+            ? []
+            : ConversionCache.GetOrAdd(
+                type,
+                t =>
+                    [
+                        .. t.GetMethods(BindingFlags.Public | BindingFlags.Static)
+                            .Where(m => m.Name == "op_Implicit" && m.ReturnType == t && m.GetParameters().Length == 1),
+                    ]
+            );
+
+    private static readonly ConcurrentDictionary<Type, MethodInfo[]> ConversionCache = new();
+
+    private static object? Converted(YamlNode node, MethodInfo[] conversions, BuildContext context)
+    {
+        ContentException? last = null;
+        foreach (var conversion in conversions)
+        {
+            try
+            {
+                var value = Parse(node, conversion.GetParameters()[0].ParameterType, null, context);
+                return conversion.Invoke(null, [value]);
+            }
+            catch (ContentException problem)
+            {
+                last = problem;
+            }
+        }
+        throw last!;
     }
 
     // ---- Fields ---------------------------------------------------------------------------------------
