@@ -203,28 +203,35 @@ public sealed class Canvas : Component
             _toTarget = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(pivotPixels);
             var camera = _mode == CanvasMode.CameraPlane ? EventCamera : null;
             if (camera is null)
-            {
-                root.Position = pivotPixels;
-                root.Rotation = Quaternion.Identity;
-                root.LocalScale = new Vector3(scale);
-            }
+                Place(root, pivotPixels, Quaternion.Identity, scale);
             else
             {
                 // The plane fills the view: one screen pixel spans this many world units at its distance.
                 var worldPerPixel = 2f * _planeDistance * MathF.Tan(camera.FieldOfView * 0.5f * Maths.Deg2Rad) / height;
                 var rotation = camera.Transform.Rotation;
                 var fromCentre = new Vector3(pivotPixels.X - width * 0.5f, pivotPixels.Y - height * 0.5f, 0f);
-                root.Position =
+                var position =
                     camera.Transform.Position
                     + Vector3.Transform(new Vector3(0f, 0f, _planeDistance) + fromCentre * worldPerPixel, rotation);
-                root.Rotation = rotation;
-                root.LocalScale = new Vector3(scale * worldPerPixel);
+                Place(root, position, rotation, scale * worldPerPixel);
             }
             root.ApplyTree();
         }
         Matrix4x4.Invert(_toTarget, out _fromTarget);
         CanvasLayout.Run(root);
         LaidOut = true;
+    }
+
+    /// <summary>Moves the root only when it must, so that its elements keep their placement and versions.</summary>
+    private static void Place(RectTransform root, Vector3 position, Quaternion rotation, float scale)
+    {
+        if (Vector3.DistanceSquared(root.Position, position) > 1e-10f)
+            root.Position = position;
+        if (root.Rotation != rotation)
+            root.Rotation = rotation;
+        var uniform = new Vector3(scale);
+        if (root.LocalScale != uniform)
+            root.LocalScale = uniform;
     }
 
     internal void BuildDrawList(HashSet<Renderer> claimed) => CanvasDrawListBuilder.Build(this, _drawList, claimed);
