@@ -53,6 +53,7 @@ internal static unsafe class CanvasPainter
             Rlgl.PushMatrix();
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(PixelProjection(scene.Screen.Width, scene.Screen.Height)));
             Rlgl.MatrixMode(MatrixMode.ModelView);
+            Rlgl.SetMatrixModelView(Matrix4x4.Identity);
             Rlgl.PushMatrix();
             Rlgl.LoadIdentity();
             Rlgl.DisableBackfaceCulling();

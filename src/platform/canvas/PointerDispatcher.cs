@@ -12,9 +12,11 @@ internal sealed class PointerDispatcher
 {
     private readonly Scene _scene;
     private readonly CanvasSystem _canvases;
-    private Component? _pressReceiver;
-    private Component? _dragCandidate;
-    private Component? _dragReceiver;
+
+    // Objects, not components: every receiver of a kind on the object hears the event.
+    private SceneObject? _pressed;
+    private SceneObject? _dragCandidate;
+    private SceneObject? _dragged;
     private bool _live;
 
     public PointerDispatcher(Scene scene, CanvasSystem canvases)
@@ -65,12 +67,9 @@ internal sealed class PointerDispatcher
                 break;
             case TouchPhase.Moved:
             case TouchPhase.Stationary:
+                // A finger whose touch began unseen presses nothing.
                 if (!_live)
-                {
-                    // The finger came down while nothing listened (before the first frame, say).
-                    Press(hit);
                     break;
-                }
                 Hover(hit);
                 Move();
                 break;
@@ -97,53 +96,53 @@ internal sealed class PointerDispatcher
         e.Delta = Vector2.Zero;
         Hover(hit);
         var down = Find<IPointerDownReceiver>(hit);
-        _pressReceiver = down ?? Find<IPointerClickReceiver>(hit);
-        _dragCandidate = Find<IDragReceiver>(hit);
-        _dragReceiver = null;
-        e.Pressed = _pressReceiver?.SceneObject;
+        _pressed = (down ?? Find<IPointerClickReceiver>(hit))?.SceneObject;
+        _dragCandidate = Find<IDragReceiver>(hit)?.SceneObject;
+        _dragged = null;
+        e.Pressed = _pressed;
         e.Dragged = null;
         if (down is not null)
-            _scene.Notify(down, e, static (c, p) => ((IPointerDownReceiver)c).PointerDown(p), "PointerDown");
+            Tell<IPointerDownReceiver>(
+                down.SceneObject,
+                static (c, p) => ((IPointerDownReceiver)c).PointerDown(p),
+                "PointerDown"
+            );
     }
 
     private void Move()
     {
         var e = Event;
-        if (_dragReceiver is null)
+        if (_dragged is null)
         {
-            if (!Alive(_dragCandidate) || Vector2.Distance(e.Position, e.PressPosition) < DragThreshold)
+            if (!_dragCandidate.Exists() || Vector2.Distance(e.Position, e.PressPosition) < DragThreshold)
                 return;
-            BeginDrag(_dragCandidate!);
+            BeginDrag(_dragCandidate);
         }
-        if (e.Delta != Vector2.Zero && Alive(_dragReceiver))
-            _scene.Notify(_dragReceiver!, e, static (c, p) => ((IDragReceiver)c).Dragged(p), "Dragged");
+        if (e.Delta != Vector2.Zero && _dragged is not null)
+            Tell<IDragReceiver>(_dragged, static (c, p) => ((IDragReceiver)c).Dragged(p), "Dragged");
     }
 
-    private void BeginDrag(Component drag)
+    private void BeginDrag(SceneObject drag)
     {
         var e = Event;
-        _dragReceiver = drag;
-        e.Dragged = drag.SceneObject;
-        if (_pressReceiver is not null && _pressReceiver.SceneObject != drag.SceneObject)
+        _dragged = drag;
+        e.Dragged = drag;
+        if (_pressed is not null && _pressed != drag)
             CancelPress();
-        if (drag is IDragBeginReceiver)
-            _scene.Notify(drag, e, static (c, p) => ((IDragBeginReceiver)c).DragBegan(p), "DragBegan");
+        Tell<IDragBeginReceiver>(drag, static (c, p) => ((IDragBeginReceiver)c).DragBegan(p), "DragBegan");
     }
 
     private void Release(SceneObject? hit)
     {
         var e = Event;
         e.IsDown = false;
-        var pressed = _pressReceiver;
+        var pressed = _pressed;
         if (pressed is not null)
         {
-            if (pressed is IPointerUpReceiver && Alive(pressed))
-                _scene.Notify(pressed, e, static (c, p) => ((IPointerUpReceiver)c).PointerUp(p), "PointerUp");
-            var click = Find<IPointerClickReceiver>(hit);
-            if (click is not null && click == pressed)
-                _scene.Notify(
-                    click,
-                    e,
+            Tell<IPointerUpReceiver>(pressed, static (c, p) => ((IPointerUpReceiver)c).PointerUp(p), "PointerUp");
+            if (Find<IPointerClickReceiver>(hit)?.SceneObject == pressed)
+                Tell<IPointerClickReceiver>(
+                    pressed,
                     static (c, p) => ((IPointerClickReceiver)c).PointerClicked(p),
                     "PointerClicked"
                 );
@@ -162,19 +161,23 @@ internal sealed class PointerDispatcher
 
     private void CancelPress()
     {
-        var pressed = _pressReceiver;
-        _pressReceiver = null;
+        var pressed = _pressed;
+        _pressed = null;
         Event.Pressed = null;
-        if (pressed is IPressCancelReceiver && Alive(pressed))
-            _scene.Notify(pressed, Event, static (c, p) => ((IPressCancelReceiver)c).PressCanceled(p), "PressCanceled");
+        if (pressed is not null)
+            Tell<IPressCancelReceiver>(
+                pressed,
+                static (c, p) => ((IPressCancelReceiver)c).PressCanceled(p),
+                "PressCanceled"
+            );
     }
 
     private void EndDrag()
     {
-        var drag = _dragReceiver;
-        _dragReceiver = null;
-        if (drag is IDragEndReceiver && Alive(drag))
-            _scene.Notify(drag, Event, static (c, p) => ((IDragEndReceiver)c).DragEnded(p), "DragEnded");
+        var drag = _dragged;
+        _dragged = null;
+        if (drag is not null)
+            Tell<IDragEndReceiver>(drag, static (c, p) => ((IDragEndReceiver)c).DragEnded(p), "DragEnded");
         Event.Dragged = null;
     }
 
@@ -183,7 +186,7 @@ internal sealed class PointerDispatcher
         // The finger is off the screen: nothing is under it any more.
         Hover(null);
         _live = false;
-        _pressReceiver = null;
+        _pressed = null;
         _dragCandidate = null;
         Event.Pressed = null;
     }

@@ -243,16 +243,18 @@ public class RectTransform : Transform
         if (Parent is RectTransform above)
             above.EnsureCurrent();
         var local = LocalPosition;
-        if (_applied && (local.X != _appliedLocal.X || local.Y != _appliedLocal.Y))
-        {
-            // Something moved the transform by position: the anchored position follows.
-            _anchoredPosition = new Vector2(local.X, local.Y) - _appliedAnchorReference;
-        }
         var parent = Parent;
         var parentRect = ParentRect();
         var span = _anchorMax - _anchorMin;
         var size = parentRect.Size * span + _sizeDelta;
         var reference = parentRect.Min + parentRect.Size * (_anchorMin + span * _pivot);
+        if (_applied && (local.X != _appliedLocal.X || local.Y != _appliedLocal.Y))
+        {
+            // Something moved the transform by position: the anchored position follows, from the anchors of
+            // the parent it was moved under (a new one when it was re-parented keeping its world place).
+            var from = parent == _appliedParent ? _appliedAnchorReference : reference;
+            _anchoredPosition = new Vector2(local.X, local.Y) - from;
+        }
         var rect = new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
         var changed = rect != _rect || !_applied;
         _rect = rect;

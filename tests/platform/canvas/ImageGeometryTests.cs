@@ -166,4 +166,30 @@ public sealed class ImageGeometryTests : CanvasTest
         Assert.NotEmpty(v);
         Assert.All(v, p => Assert.Equal(new Color(1f, 0f, 0f, 0.2f), p.Color));
     }
+
+    [Fact]
+    public void A_model_in_a_screen_canvas_is_drawn_in_its_place_and_left_out_of_the_3D_pass()
+    {
+        var holder = Element("Holder", _box, new Vector2(0.5f, 0.5f), new Vector2(10f, 10f));
+        holder.LocalScale = new Vector3(50f);
+        holder.SceneObject.AddComponent<MeshFilter>().Mesh = new Mesh();
+        var model = holder.SceneObject.AddComponent<MeshRenderer>();
+        ImageOn(Element("Over", _box, new Vector2(0.5f, 0.5f), new Vector2(20f, 20f)));
+        Frames(1);
+
+        Assert.Equal(
+            [CanvasDrawKind.Triangles, CanvasDrawKind.Model, CanvasDrawKind.Triangles],
+            Canvas.DrawList.Items.Select(i => i.Kind)
+        );
+        var item = Canvas.DrawList.Items[1];
+        Assert.Same(model, item.Model);
+        // The model's centre sits at the box's centre, 100 units from the root's origin, at its own scale.
+        Assert.Equal(new Vector3(100f, 100f, 0f), Vector3.Transform(Vector3.Zero, item.ModelToRoot));
+        Assert.Equal(new Vector3(150f, 100f, 0f), Vector3.Transform(Vector3.UnitX, item.ModelToRoot));
+        Assert.True(Scene.Canvas.DrawsRenderer(model));
+
+        Canvas.Mode = CanvasMode.World;
+        Frames(1);
+        Assert.False(Scene.Canvas.DrawsRenderer(model));
+    }
 }

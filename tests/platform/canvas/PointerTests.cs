@@ -37,6 +37,13 @@ public sealed class PointerTests : CanvasTest
         MoveTo(Centre + new Vector2(20f, 0f));
         Release(Centre + new Vector2(20f, 0f));
         Assert.Equal(["Ok.enter", "Ok.down", "Ok.up", "Ok.click", "Ok.exit"], Probe.Journal);
+
+        // Losing focus takes the finger away: the press ends without a release.
+        Probe.Journal.Clear();
+        Press(Centre);
+        Scene.SetFocus(false);
+        Frames(1);
+        Assert.Equal(["Ok.enter", "Ok.down", "Ok.cancel", "Ok.exit"], Probe.Journal);
     }
 
     [Fact]

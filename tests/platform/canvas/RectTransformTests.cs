@@ -2,6 +2,13 @@ namespace Velmora.Platform.Tests.Canvas_;
 
 public sealed class RectTransformTests : CanvasTest
 {
+    private sealed class ApproximateVector(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < tolerance;
+
+        public int GetHashCode(Vector2 v) => 0;
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1080, 1920)]
@@ -71,6 +78,12 @@ public sealed class RectTransformTests : CanvasTest
         Assert.Equal(new Vector2(-30f, -50f), copy.AnchoredPosition);
         // Centred 30 and 50 units in from the upper right of its new parent (0 to 400), in pixels at half scale.
         Near(new Rect(135f, 150f, 100f, 50f), WorldRect(copy));
+
+        // Re-parented where it is, it keeps its place on screen and takes its anchored position from there.
+        copy.SetParent(Root);
+        Frames(1);
+        Near(new Rect(135f, 150f, 100f, 50f), WorldRect(copy));
+        Assert.Equal(new Vector2(370f - 1080f, 350f - 1920f), copy.AnchoredPosition, new ApproximateVector(0.01f));
     }
 
     [Fact]
