@@ -162,7 +162,9 @@ internal sealed class SceneRenderer : IDisposable
                     case Light { IsActiveAndEnabled: true } light when sun is null:
                         sun = light;
                         break;
-                    case Renderer { IsActiveAndEnabled: true, IsBeingDestroyed: false } renderer:
+                    // Models standing in a screen canvas are the canvas painter's to draw.
+                    case Renderer { IsActiveAndEnabled: true, IsBeingDestroyed: false } renderer
+                        when !scene.Canvas.DrawsRenderer(renderer):
                         _contents.Renderers.Add(renderer);
                         break;
                 }
