@@ -28,6 +28,11 @@ internal sealed class TemplateBuilder
         "children",
     ];
 
+    /// <summary>The rect transform's placement, which an interface element may write beside its other keys.</summary>
+    private static readonly string[] RectKeys = ["anchorMin", "anchorMax", "pivot", "anchoredPosition", "sizeDelta"];
+
+    private static readonly string[] ElementKeys = [.. ObjectKeys, .. RectKeys];
+
     private readonly BuildContext _context;
 
     public TemplateBuilder(BuildContext context) => _context = context;
@@ -123,6 +128,8 @@ internal sealed class TemplateBuilder
             _context.Try(() => wanted = (bool)ValueParser.Parse(rect, typeof(bool), null, _context)!);
             return wanted;
         }
+        if (RectKeys.Any(reader.Has))
+            return true;
         if (reader["components"] is not YamlSequenceNode components)
             return false;
         return components.Any(c => ComponentName(c) == nameof(RectTransform));
@@ -130,7 +137,7 @@ internal sealed class TemplateBuilder
 
     private void Apply(SceneObject target, MappingReader reader)
     {
-        reader.RejectUnknown(ObjectKeys);
+        reader.RejectUnknown(target.Transform is RectTransform ? ElementKeys : ObjectKeys);
         var c = _context;
         if (reader["name"] is { } name)
             c.Try(() => target.Name = ValueParser.Text(name, c, "a name"));
@@ -152,12 +159,27 @@ internal sealed class TemplateBuilder
             c.Try(() => target.Transform.LocalScale = ModelBuilder.Size(scale, c));
         if (reader["rect"] is { } rect)
             c.Try(() => CheckRect(target, rect));
+        if (target.Transform is RectTransform && RectKeys.Any(reader.Has))
+            c.Try(() => ApplyRect(target, reader));
         if (reader["model"] is { } model)
             c.Try(() => ApplyModel(target, (Model)ReferenceParser.Parse(model, typeof(Model), c)!));
         if (reader["components"] is { } components)
             c.Try(() => ApplyComponents(target, components));
         if (reader["children"] is { } children)
             c.Try(() => ApplyChildren(target, children));
+    }
+
+    /// <summary>Writes the placement keys onto the element's own rect transform, as a RectTransform entry would.</summary>
+    private void ApplyRect(SceneObject target, MappingReader reader)
+    {
+        var placement = new YamlMappingNode();
+        foreach (var key in RectKeys)
+        {
+            if (reader[key] is { } value)
+                placement.Add(reader.KeyNode(key), value);
+        }
+        var entry = new YamlMappingNode { { new YamlScalarNode(nameof(RectTransform)), placement } };
+        Apply(target, typeof(RectTransform), [], [], entry, placement);
     }
 
     private void CheckRect(SceneObject target, YamlNode node)

@@ -1,0 +1,189 @@
+using System.Diagnostics;
+
+namespace Velmora.Desktop.Tests;
+
+/// <summary>
+/// The real executable in a real window, driven from outside with X events: it waits for the window,
+/// clicks into it, takes pictures of it and reads the run's data folder. It uses the display the tests
+/// have, or a virtual screen of its own.
+/// </summary>
+internal sealed class LiveGame : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private readonly Process _game;
+    private readonly Process? _screen;
+    private readonly string _display;
+
+    private LiveGame(Process game, Process? screen, string display, string dataDir, string window)
+    {
+        _game = game;
+        _screen = screen;
+        _display = display;
+        DataDir = dataDir;
+        Window = window;
+    }
+
+    public string DataDir { get; }
+
+    /// <summary>The X window id.</summary>
+    public string Window { get; }
+
+    public int ProcessId => _game.Id;
+
+    public bool HasExited => _game.HasExited;
+
+    /// <summary>Starts the game on a scene with a data folder and waits until its window is mapped.</summary>
+    public static LiveGame Start(string scene, string dataDir)
+    {
+        var (display, screen) = OpenDisplay();
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "velmora"))
+        {
+            WorkingDirectory = AppContext.BaseDirectory,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var arg in new[] { "--scene", scene, "--data-dir", dataDir })
+            start.ArgumentList.Add(arg);
+        start.Environment["DISPLAY"] = display;
+        var game = Process.Start(start)!;
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        try
+        {
+            var window = Step(
+                "the Velmora window opens",
+                () => Tool(display, "xdotool", "search", "--onlyvisible", "--name", "^Velmora$").Split('\n')[0]
+            );
+            return new LiveGame(game, screen, display, dataDir, window);
+        }
+        catch
+        {
+            game.Kill(entireProcessTree: true);
+            screen?.Kill();
+            throw;
+        }
+    }
+
+    /// <summary>The window's size in pixels.</summary>
+    public (int Width, int Height) Size()
+    {
+        var geometry = Tool(_display, "xdotool", "getwindowgeometry", "--shell", Window);
+        int Read(string key) =>
+            int.Parse(
+                geometry.Split('\n').First(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..]
+            );
+        return (Read("WIDTH"), Read("HEIGHT"));
+    }
+
+    /// <summary>Moves the real pointer to a point of the window (pixels from its top left) and clicks.</summary>
+    public void Click(int x, int y)
+    {
+        Tool(_display, "xdotool", "mousemove", "--window", Window, x.ToString(), y.ToString());
+        Thread.Sleep(150);
+        Tool(_display, "xdotool", "mousedown", "1");
+        Thread.Sleep(120);
+        Tool(_display, "xdotool", "mouseup", "1");
+    }
+
+    /// <summary>A picture of the window as the screen shows it.</summary>
+    public string Picture(string path)
+    {
+        Tool(_display, "import", "-window", Window, path);
+        return path;
+    }
+
+    /// <summary>Waits until the run's log holds a line.</summary>
+    public void WaitForLog(string step, string text) =>
+        Step(
+            step,
+            () =>
+            {
+                var log = Path.Combine(DataDir, "game.log");
+                return File.Exists(log) && ReadShared(log).Contains(text, StringComparison.Ordinal) ? text : null;
+            }
+        );
+
+    public void Kill() => _game.Kill(entireProcessTree: true);
+
+    public void Dispose()
+    {
+        if (!_game.HasExited)
+            _game.Kill(entireProcessTree: true);
+        _game.WaitForExit(5000);
+        _game.Dispose();
+        if (_screen is not null)
+        {
+            _screen.Kill();
+            _screen.Dispose();
+        }
+    }
+
+    public static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>Retries until <paramref name="attempt"/> gives a value; a time-out names the step.</summary>
+    private static string Step(string step, Func<string?> attempt)
+    {
+        var clock = Stopwatch.StartNew();
+        Exception? last = null;
+        while (clock.Elapsed < Patience)
+        {
+            try
+            {
+                if (attempt() is { Length: > 0 } value)
+                    return value;
+            }
+            catch (Exception error) when (error is InvalidOperationException or IOException)
+            {
+                last = error;
+            }
+            Thread.Sleep(100);
+        }
+        throw new TimeoutException($"timed out waiting until {step}" + (last is null ? "" : $": {last.Message}"));
+    }
+
+    private static (string Display, Process? Screen) OpenDisplay()
+    {
+        var current = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(current))
+            return (current, null);
+        for (var n = 140; n < 180; n++)
+        {
+            if (File.Exists($"/tmp/.X{n}-lock"))
+                continue;
+            var screen = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -screen 0 1280x1024x24 -nolisten tcp"))!;
+            var display = $":{n}";
+            try
+            {
+                Step("the virtual screen starts", () => Tool(display, "xdpyinfo").Length > 0 ? "up" : null);
+                return (display, screen);
+            }
+            catch (TimeoutException)
+            {
+                screen.Kill();
+            }
+        }
+        throw new InvalidOperationException("no X display, and no virtual screen could be started (package xvfb)");
+    }
+
+    private static string Tool(string display, string program, params string[] args)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        start.Environment["DISPLAY"] = display;
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException(
+                $"{program} {string.Join(' ', args)}: {process.StandardError.ReadToEnd().Trim()}"
+            );
+        return output.Trim();
+    }
+}
