@@ -3,22 +3,14 @@ using Velmora.Platform;
 
 namespace Velmora;
 
-/// <summary>Turns a transform between two sets of Euler angles, component by component.</summary>
-public sealed class PercentageBasedTransformEulerAnglesSetter : PercentageBasedSetter
+/// <summary>Turns a transform between two sets of Euler angles, component by component (no shortest arc).</summary>
+public sealed class PercentageBasedTransformEulerAnglesSetter(
+    Vector3 from,
+    Vector3 to,
+    bool world,
+    Transform? transform
+) : PercentageBasedTransformVectorSetter(from, to, world, transform)
 {
-    private readonly Transform? _transform;
-    private readonly bool _world;
-    private Vector3 _from;
-    private Vector3 _to;
-
-    public PercentageBasedTransformEulerAnglesSetter(Vector3 from, Vector3 to, bool world, Transform? transform)
-    {
-        _from = from;
-        _to = to;
-        _world = world;
-        _transform = transform;
-    }
-
     public PercentageBasedTransformEulerAnglesSetter(TransformAnimationReferenceSettings reference)
         : this(reference.Settings, reference.World, reference.Transform) { }
 
@@ -29,20 +21,11 @@ public sealed class PercentageBasedTransformEulerAnglesSetter : PercentageBasedS
     )
         : this(settings.From, settings.To, world, transform) { }
 
-    public override void Set(float percentage)
+    protected override void Apply(Transform transform, Vector3 value, bool world)
     {
-        if (!_transform.Exists())
-            return;
-        var value = Vector3.Lerp(_from, _to, Maths.Clamp01(percentage));
-        if (_world)
-            _transform.EulerAngles = value;
+        if (world)
+            transform.EulerAngles = value;
         else
-            _transform.LocalEulerAngles = value;
-    }
-
-    public void UpdateFromTo(Vector3 from, Vector3 to)
-    {
-        _from = from;
-        _to = to;
+            transform.LocalEulerAngles = value;
     }
 }

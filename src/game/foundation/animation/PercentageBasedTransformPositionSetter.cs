@@ -4,21 +4,9 @@ using Velmora.Platform;
 namespace Velmora;
 
 /// <summary>Moves a transform between two positions, world or local.</summary>
-public sealed class PercentageBasedTransformPositionSetter : PercentageBasedSetter
+public sealed class PercentageBasedTransformPositionSetter(Vector3 from, Vector3 to, bool world, Transform? transform)
+    : PercentageBasedTransformVectorSetter(from, to, world, transform)
 {
-    private readonly Transform? _transform;
-    private readonly bool _world;
-    private Vector3 _from;
-    private Vector3 _to;
-
-    public PercentageBasedTransformPositionSetter(Vector3 from, Vector3 to, bool world, Transform? transform)
-    {
-        _from = from;
-        _to = to;
-        _world = world;
-        _transform = transform;
-    }
-
     public PercentageBasedTransformPositionSetter(TransformAnimationReferenceSettings reference)
         : this(reference.Settings, reference.World, reference.Transform) { }
 
@@ -29,20 +17,11 @@ public sealed class PercentageBasedTransformPositionSetter : PercentageBasedSett
     )
         : this(settings.From, settings.To, world, transform) { }
 
-    public override void Set(float percentage)
+    protected override void Apply(Transform transform, Vector3 value, bool world)
     {
-        if (!_transform.Exists())
-            return;
-        var value = Vector3.Lerp(_from, _to, Maths.Clamp01(percentage));
-        if (_world)
-            _transform.Position = value;
+        if (world)
+            transform.Position = value;
         else
-            _transform.LocalPosition = value;
-    }
-
-    public void UpdateFromTo(Vector3 from, Vector3 to)
-    {
-        _from = from;
-        _to = to;
+            transform.LocalPosition = value;
     }
 }
