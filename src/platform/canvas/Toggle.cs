@@ -20,6 +20,10 @@ public sealed class Toggle : Component, IPointerClickReceiver
     [Authored]
     private bool _interactable = true;
 
+    /// <summary>The calls bound to a change of state; those written with passValue get the new state.</summary>
+    [Authored]
+    private Callbacks? _onValueChanged;
+
     /// <summary>Raised with the new value whenever it changes, unless changed without notice.</summary>
     public event Action<bool>? OnValueChanged;
 
@@ -90,8 +94,10 @@ public sealed class Toggle : Component, IPointerClickReceiver
         ShowCheckmark();
         if (value && _group.Exists())
             _group.TurnedOn(this);
-        if (notify)
-            OnValueChanged?.Invoke(value);
+        if (!notify)
+            return;
+        OnValueChanged?.Invoke(value);
+        _onValueChanged?.Invoke(value);
     }
 
     private void ShowCheckmark()

@@ -26,6 +26,9 @@ public sealed class BoundCall
 
     public object? Argument { get; private set; }
 
+    /// <summary>Whether the method takes the value the call is invoked with, instead of a constant.</summary>
+    public bool PassesValue { get; private set; }
+
     /// <summary>The public methods of a target's class that a call could bind with that many arguments.</summary>
     internal static MethodInfo[] Candidates(Type targetType, string name, int arguments) =>
         [
@@ -56,6 +59,9 @@ public sealed class BoundCall
     internal static BoundCall Create(object target, MethodInfo method, bool hasArgument, object? argument) =>
         new(target, method, hasArgument, argument);
 
+    internal static BoundCall CreatePassingValue(object target, MethodInfo method) =>
+        new(target, method, true, null) { PassesValue = true };
+
     internal static BoundCall Bind(object target, string method, bool hasArgument, object? argument)
     {
         if (target is not (SceneObject or Component))
@@ -77,18 +83,28 @@ public sealed class BoundCall
             : new BoundCall(target, found, hasArgument, argument);
     }
 
-    internal void Invoke()
+    internal void Invoke(object? value = null)
     {
         if (!Target.Exists())
             return;
         try
         {
+            if (PassesValue)
+                _arguments[0] = value;
             _method.Invoke(Target, _arguments);
+        }
+        catch (ArgumentException mismatch) when (PassesValue)
+        {
+            Log.Error($"callback {Method} of {PathOf(Target)} cannot take {value}: {mismatch.Message}");
         }
         catch (TargetInvocationException failure)
         {
-            var path = Target is Component c ? c.SceneObject.Path : ((SceneObject)Target).Path;
-            Log.Error($"callback {Method} of {path} ({Target.GetType().Name}) failed: {failure.InnerException}");
+            Log.Error(
+                $"callback {Method} of {PathOf(Target)} ({Target.GetType().Name}) failed: {failure.InnerException}"
+            );
         }
     }
+
+    private static string PathOf(object target) =>
+        target is Component c ? c.SceneObject.Path : ((SceneObject)target).Path;
 }

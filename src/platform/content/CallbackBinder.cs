@@ -4,7 +4,8 @@ namespace Velmora.Platform;
 
 /// <summary>
 /// Reads a <see cref="Callbacks"/> field: a list of <c>{ target: ./Menu:StartMenu, method: Open }</c>, with an
-/// optional <c>argument</c> read as the method's parameter type. The method is checked to exist at load.
+/// optional <c>argument</c> read as the method's parameter type, or <c>passValue: true</c> for a method that takes the
+/// value the field's owner calls with (a toggle's new state). The method is checked to exist at load.
 /// </summary>
 internal static class CallbackBinder
 {
@@ -28,7 +29,7 @@ internal static class CallbackBinder
     private static BoundCall Bind(YamlNode node, BuildContext context)
     {
         var reader = new MappingReader(node, context, "a call");
-        reader.RejectUnknown("target", "method", "argument");
+        reader.RejectUnknown("target", "method", "argument", "passValue");
         var targetNode =
             reader["target"]
             ?? throw context.Error(node, "a call has no target, and one such as ./Menu:StartMenu was expected");
@@ -43,7 +44,13 @@ internal static class CallbackBinder
             reader["method"] ?? throw context.Error(node, "a call has no method, and the name of one was expected");
         var method = ValueParser.Text(methodNode, context, "a method name");
         var argumentNode = reader["argument"];
-        var arity = argumentNode is null ? 0 : 1;
+        var passValue = reader.Get("passValue", false);
+        if (passValue && argumentNode is not null)
+            throw context.Error(
+                argumentNode,
+                "a call that is passed the value cannot also have a constant argument, and one of the two was expected"
+            );
+        var arity = argumentNode is null && !passValue ? 0 : 1;
         var candidates = BoundCall.Candidates(target.GetType(), method, arity);
         if (candidates.Length == 0)
         {
@@ -54,6 +61,8 @@ internal static class CallbackBinder
                 $"{target.GetType().Name} has no public method {method} taking {(arity == 0 ? "no argument" : "one argument")}{hint}, and one of {(names.Length == 0 ? "none" : string.Join(", ", names))} was expected"
             );
         }
+        if (passValue)
+            return BoundCall.CreatePassingValue(target, candidates[0]);
         if (argumentNode is null)
             return BoundCall.Create(target, candidates[0], false, null);
         ContentException? lastError = null;

@@ -31,4 +31,11 @@ public sealed class Callbacks
         for (var i = 0; i < _calls.Count; i++)
             _calls[i].Invoke();
     }
+
+    /// <summary>As <see cref="Invoke()"/>, handing <paramref name="value"/> to the calls written to be passed it.</summary>
+    public void Invoke<T>(T value)
+    {
+        for (var i = 0; i < _calls.Count; i++)
+            _calls[i].Invoke(value);
+    }
 }

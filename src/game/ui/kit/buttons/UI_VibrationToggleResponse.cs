@@ -1,0 +1,9 @@
+namespace Velmora;
+
+/// <summary>Binds a toggle to the vibration switch.</summary>
+public sealed class UI_VibrationToggleResponse : UI_ToggleResponse
+{
+    protected override void Awakened() => Show(Haptics.Enabled);
+
+    public override void Toggle(bool toggle) => Haptics.Enabled = toggle;
+}
