@@ -35,6 +35,46 @@ public sealed class LiveWindowTests : IDisposable
         File.Copy(picture, Path.Combine(AppContext.BaseDirectory, "showcase-pressed.png"), overwrite: true);
     }
 
+    [Fact]
+    public void Switching_off_sound_and_vibration_by_clicks_survives_a_restart_of_the_process()
+    {
+        (int X, int Y) sound,
+            vibration,
+            soundBox;
+        using (var game = LiveGame.Start("samples/showcase", _dataDir))
+        {
+            var (width, height) = game.Size();
+            var scale = height / 1920f;
+            // The toggles stand 40 reference units from the right edge, 360 wide, rows 100 tall from 330 down.
+            sound = (width - (int)(220 * scale), (int)(380 * scale));
+            vibration = (width - (int)(220 * scale), (int)(500 * scale));
+            soundBox = (width - (int)(340 * scale), sound.Y);
+            Thread.Sleep(1000);
+            Assert.True(IsChecked(Pixel(game.Picture(Path.Combine(_dataDir, "on.png")), soundBox.X, soundBox.Y)));
+            game.Click(sound.X, sound.Y);
+            game.Click(vibration.X, vibration.Y);
+            // The preferences are written within a second of a change.
+            Thread.Sleep(1800);
+            game.Kill();
+        }
+        var stored = LiveGame.ReadShared(Path.Combine(_dataDir, "preferences.json"));
+        Assert.Contains("\"Volume_Muted\":1", stored);
+        Assert.Contains("\"HapticsEnabled\":0", stored);
+
+        using (var again = LiveGame.Start("samples/showcase", _dataDir))
+        {
+            Thread.Sleep(1000);
+            var picture = again.Picture(Path.Combine(_dataDir, "off.png"));
+            Assert.False(
+                IsChecked(Pixel(picture, soundBox.X, soundBox.Y)),
+                "the sound toggle shows off after a restart"
+            );
+        }
+    }
+
+    /// <summary>The check mark is green; an empty box is white.</summary>
+    private static bool IsChecked(SKColor pixel) => pixel.Green > 120 && pixel.Red < 120;
+
     private static SKColor Pixel(string path, int x, int y)
     {
         using var bitmap = SKBitmap.Decode(path);

@@ -4,11 +4,15 @@ using Velmora.Platform;
 namespace Velmora.Samples;
 
 /// <summary>
-/// The showcase's button: it sinks while held, and each release of a press on it counts once, recolours the button and rewrites
-/// its label, so a press can be seen on screen and read in the log.
+/// Counts the presses of the showcase's button: each one recolours it and rewrites its label, so a press
+/// can be seen on screen and read in the log.
 /// </summary>
-public sealed class PressCounter : Component, IPointerDownReceiver, IPointerUpReceiver
+public sealed class PressCounter : Component
 {
+    /// <summary>The button whose presses are counted.</summary>
+    [Authored]
+    private UI_Button? _button;
+
     /// <summary>The label that shows the count.</summary>
     [Authored]
     private Text? _label;
@@ -23,12 +27,20 @@ public sealed class PressCounter : Component, IPointerDownReceiver, IPointerUpRe
 
     public int Count { get; private set; }
 
-    /// <summary>The button sinks a little while it is held.</summary>
-    public void PointerDown(PointerEvent pointer) => Transform.LocalScale = new System.Numerics.Vector3(0.94f);
-
-    public void PointerUp(PointerEvent pointer)
+    protected override void BecameEnabled()
     {
-        Transform.LocalScale = System.Numerics.Vector3.One;
+        if (_button.Exists())
+            _button.OnPressed += Tally;
+    }
+
+    protected override void BecameDisabled()
+    {
+        if (_button.Exists())
+            _button.OnPressed -= Tally;
+    }
+
+    private void Tally()
+    {
         Count++;
         if (_image.Exists())
             _image.Color = _pressedColor;
