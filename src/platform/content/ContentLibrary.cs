@@ -35,6 +35,15 @@ public sealed class ContentLibrary
     public static ContentLibrary Default =>
         _default ??= new ContentLibrary(Path.Combine(AppContext.BaseDirectory, "content"));
 
+    /// <summary>The library the running game loads from: the one its host opened, else <see cref="Default"/>.</summary>
+    public static ContentLibrary Current
+    {
+        get => _current ?? Default;
+        set => _current = value;
+    }
+
+    private static ContentLibrary? _current;
+
     /// <summary>The full path of the content folder.</summary>
     public string Root => _guard.Root;
 

@@ -19,6 +19,10 @@ public sealed class ServiceKeys : Asset
     [Authored]
     private string _attributionAppToken = "";
 
+    /// <summary>The second attribution app token, for the start-up that nothing calls.</summary>
+    [Authored]
+    private string _secondAttributionAppToken = "";
+
     public string AnalyticsGameKey => _analyticsGameKey;
 
     public string AnalyticsSecretKey => _analyticsSecretKey;
@@ -26,4 +30,6 @@ public sealed class ServiceKeys : Asset
     public string AdSdkKey => _adSdkKey;
 
     public string AttributionAppToken => _attributionAppToken;
+
+    public string SecondAttributionAppToken => _secondAttributionAppToken;
 }

@@ -11,12 +11,13 @@ public interface IAnalyticsSdk
     /// <summary>A design event: a name of parts joined by colons, with an optional number.</summary>
     void DesignEvent(string eventId, float? value = null);
 
-    /// <summary>A progression event: a status and up to three level names, broadest first.</summary>
+    /// <summary>A progression event: a status, up to three level names (broadest first) and an optional score.</summary>
     void ProgressionEvent(
         ProgressionStatus status,
         string progression01,
         string? progression02 = null,
-        string? progression03 = null
+        string? progression03 = null,
+        int? score = null
     );
 
     void AdEvent(AdAction action, AdType type, string adNetwork, string placement);

@@ -54,7 +54,8 @@ public sealed class LocalAnalytics(AnalyticsJournal journal) : IAnalyticsSdk
         ProgressionStatus status,
         string progression01,
         string? progression02 = null,
-        string? progression03 = null
+        string? progression03 = null,
+        int? score = null
     ) =>
         journal.Record(
             Service,
@@ -67,6 +68,8 @@ public sealed class LocalAnalytics(AnalyticsJournal journal) : IAnalyticsSdk
                     json.WriteString("progression02", progression02);
                 if (progression03 is not null)
                     json.WriteString("progression03", progression03);
+                if (score is { } points)
+                    json.WriteNumber("score", points);
             }
         );
 
