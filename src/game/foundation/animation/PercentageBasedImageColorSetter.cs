@@ -3,8 +3,19 @@ using Velmora.Platform;
 namespace Velmora;
 
 /// <summary>Colours an interface image between two colours.</summary>
-public sealed class PercentageBasedImageColorSetter(Color from, Color to, Image? renderer) : PercentageBasedSetter
+public sealed class PercentageBasedImageColorSetter : PercentageBasedSetter
 {
+    private readonly Image? _renderer;
+    private readonly Color _from;
+    private readonly Color _to;
+
+    public PercentageBasedImageColorSetter(Color from, Color to, Image? renderer)
+    {
+        _from = from;
+        _to = to;
+        _renderer = renderer;
+    }
+
     public PercentageBasedImageColorSetter(ImageColorAnimationReferenceSettings reference)
         : this(reference.Settings, reference.Renderer) { }
 
@@ -13,7 +24,7 @@ public sealed class PercentageBasedImageColorSetter(Color from, Color to, Image?
 
     public override void Set(float percentage)
     {
-        if (renderer.Exists())
-            renderer.Color = Color.Lerp(from, to, percentage);
+        if (_renderer.Exists())
+            _renderer.Color = Color.Lerp(_from, _to, percentage);
     }
 }

@@ -3,9 +3,19 @@ using Velmora.Platform;
 namespace Velmora;
 
 /// <summary>Colours a sprite renderer between two colours.</summary>
-public sealed class PercentageBasedSpriteRendererColorSetter(Color from, Color to, SpriteRenderer? renderer)
-    : PercentageBasedSetter
+public sealed class PercentageBasedSpriteRendererColorSetter : PercentageBasedSetter
 {
+    private readonly SpriteRenderer? _renderer;
+    private readonly Color _from;
+    private readonly Color _to;
+
+    public PercentageBasedSpriteRendererColorSetter(Color from, Color to, SpriteRenderer? renderer)
+    {
+        _from = from;
+        _to = to;
+        _renderer = renderer;
+    }
+
     public PercentageBasedSpriteRendererColorSetter(SpriteRendererColorAnimationReferenceSettings reference)
         : this(reference.Settings, reference.Renderer) { }
 
@@ -14,7 +24,7 @@ public sealed class PercentageBasedSpriteRendererColorSetter(Color from, Color t
 
     public override void Set(float percentage)
     {
-        if (renderer.Exists())
-            renderer.Color = Color.Lerp(from, to, percentage);
+        if (_renderer.Exists())
+            _renderer.Color = Color.Lerp(_from, _to, percentage);
     }
 }
