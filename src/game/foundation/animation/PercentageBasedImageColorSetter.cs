@@ -3,18 +3,10 @@ using Velmora.Platform;
 namespace Velmora;
 
 /// <summary>Colours an interface image between two colours.</summary>
-public sealed class PercentageBasedImageColorSetter : PercentageBasedSetter
+public sealed class PercentageBasedImageColorSetter(Color from, Color to, Image? renderer)
+    : PercentageBasedTintSetter(from, to)
 {
-    private readonly Image? _renderer;
-    private readonly Color _from;
-    private readonly Color _to;
-
-    public PercentageBasedImageColorSetter(Color from, Color to, Image? renderer)
-    {
-        _from = from;
-        _to = to;
-        _renderer = renderer;
-    }
+    private readonly Image? _renderer = renderer;
 
     public PercentageBasedImageColorSetter(ImageColorAnimationReferenceSettings reference)
         : this(reference.Settings, reference.Renderer) { }
@@ -22,9 +14,9 @@ public sealed class PercentageBasedImageColorSetter : PercentageBasedSetter
     public PercentageBasedImageColorSetter(ColorFromToStructSettings settings, Image? renderer)
         : this(settings.From, settings.To, renderer) { }
 
-    public override void Set(float percentage)
+    protected override void Apply(Color color)
     {
         if (_renderer.Exists())
-            _renderer.Color = Color.Lerp(_from, _to, percentage);
+            _renderer.Color = color;
     }
 }
