@@ -55,7 +55,21 @@ internal sealed class LiveGame : IDisposable
                 "the Velmora window opens",
                 () => Tool(display, "xdotool", "search", "--onlyvisible", "--name", "^Velmora$").Split('\n')[0]
             );
-            return new LiveGame(game, screen, display, dataDir, window);
+            var live = new LiveGame(game, screen, display, dataDir, window);
+            // The window is fitted to the monitor just after it opens; wait until its size holds still.
+            var size = live.Size();
+            Step(
+                "the window settles at its size",
+                () =>
+                {
+                    Thread.Sleep(200);
+                    var now = live.Size();
+                    var settled = now == size;
+                    size = now;
+                    return settled ? "settled" : null;
+                }
+            );
+            return live;
         }
         catch
         {
@@ -79,11 +93,14 @@ internal sealed class LiveGame : IDisposable
     /// <summary>Moves the real pointer to a point of the window (pixels from its top left) and clicks.</summary>
     public void Click(int x, int y)
     {
+        // Each step is held long enough for a slow frame to see it: a press and release that fall between
+        // two frames would not be a click at all.
         Tool(_display, "xdotool", "mousemove", "--window", Window, x.ToString(), y.ToString());
-        Thread.Sleep(150);
+        Thread.Sleep(250);
         Tool(_display, "xdotool", "mousedown", "1");
-        Thread.Sleep(120);
+        Thread.Sleep(250);
         Tool(_display, "xdotool", "mouseup", "1");
+        Thread.Sleep(250);
     }
 
     /// <summary>A picture of the window as the screen shows it.</summary>
@@ -92,6 +109,28 @@ internal sealed class LiveGame : IDisposable
         Tool(_display, "import", "-window", Window, path);
         return path;
     }
+
+    /// <summary>Takes pictures of the window until one passes the test; the last one is kept at the path.</summary>
+    public void WaitForPicture(string step, string path, Func<SkiaSharp.SKBitmap, bool> passes) =>
+        Step(
+            step,
+            () =>
+            {
+                using var bitmap = SkiaSharp.SKBitmap.Decode(Picture(path));
+                return bitmap is not null && passes(bitmap) ? path : null;
+            }
+        );
+
+    /// <summary>Waits until a file of the run's data folder holds a text.</summary>
+    public void WaitForData(string step, string file, string text) =>
+        Step(
+            step,
+            () =>
+            {
+                var path = Path.Combine(DataDir, file);
+                return File.Exists(path) && ReadShared(path).Contains(text, StringComparison.Ordinal) ? text : null;
+            }
+        );
 
     /// <summary>Waits until the run's log holds a line.</summary>
     public void WaitForLog(string step, string text) =>

@@ -20,17 +20,13 @@ public sealed class LiveWindowTests : IDisposable
         var y = height - (int)((140 + 95) * scale);
         // A point of the button beside its label, to read its colour.
         var side = x - (int)(270 * scale);
-        Thread.Sleep(1500);
-        var before = Pixel(game.Picture(Path.Combine(_dataDir, "before.png")), side, y);
+        var picture = Path.Combine(_dataDir, "picture.png");
+        game.WaitForPicture("the orange button shows", picture, b => IsOrange(b.GetPixel(side, y)));
 
         game.Click(x, y);
 
         game.WaitForLog("the press is counted", "Showcase button pressed (1)");
-        Thread.Sleep(300);
-        var picture = game.Picture(Path.Combine(_dataDir, "after.png"));
-        var after = Pixel(picture, side, y);
-        Assert.True(before.Red > 200 && before.Green < 200, $"the button starts orange, but was {before}");
-        Assert.True(after.Green > after.Red && after.Green > 150, $"a pressed button turns green, but was {after}");
+        game.WaitForPicture("the pressed button turns green", picture, b => IsGreen(b.GetPixel(side, y)));
         Assert.False(game.HasExited);
         File.Copy(picture, Path.Combine(AppContext.BaseDirectory, "showcase-pressed.png"), overwrite: true);
     }
@@ -49,35 +45,52 @@ public sealed class LiveWindowTests : IDisposable
             sound = (width - (int)(220 * scale), (int)(380 * scale));
             vibration = (width - (int)(220 * scale), (int)(500 * scale));
             soundBox = (width - (int)(340 * scale), sound.Y);
-            Thread.Sleep(1000);
-            Assert.True(IsChecked(Pixel(game.Picture(Path.Combine(_dataDir, "on.png")), soundBox.X, soundBox.Y)));
+            var on = Path.Combine(_dataDir, "on.png");
+            game.WaitForPicture("the sound toggle shows on", on, b => IsChecked(b, soundBox.X, soundBox.Y));
             game.Click(sound.X, sound.Y);
             game.Click(vibration.X, vibration.Y);
             // The preferences are written within a second of a change.
-            Thread.Sleep(1800);
+            game.WaitForData("sound off is stored", "preferences.json", "\"Volume_Muted\":1");
+            game.WaitForData("vibration off is stored", "preferences.json", "\"HapticsEnabled\":0");
             game.Kill();
         }
-        var stored = LiveGame.ReadShared(Path.Combine(_dataDir, "preferences.json"));
-        Assert.Contains("\"Volume_Muted\":1", stored);
-        Assert.Contains("\"HapticsEnabled\":0", stored);
 
-        using (var again = LiveGame.Start("samples/showcase", _dataDir))
-        {
-            Thread.Sleep(1000);
-            var picture = again.Picture(Path.Combine(_dataDir, "off.png"));
-            Assert.False(
-                IsChecked(Pixel(picture, soundBox.X, soundBox.Y)),
-                "the sound toggle shows off after a restart"
-            );
-        }
+        using var again = LiveGame.Start("samples/showcase", _dataDir);
+        again.WaitForPicture(
+            "the sound toggle shows off after a restart",
+            Path.Combine(_dataDir, "off.png"),
+            b => IsDrawn(b) && !IsChecked(b, soundBox.X, soundBox.Y)
+        );
     }
 
-    /// <summary>The check mark is green; an empty box is white.</summary>
-    private static bool IsChecked(SKColor pixel) => pixel.Green > 120 && pixel.Red < 120;
+    private static bool IsOrange(SKColor pixel) => pixel.Red > 200 && pixel.Green < 200 && pixel.Blue < 100;
 
-    private static SKColor Pixel(string path, int x, int y)
+    private static bool IsGreen(SKColor pixel) => pixel.Green > pixel.Red && pixel.Green > 150;
+
+    /// <summary>Whether the interface has been drawn: the title's white letters stand at the top middle.</summary>
+    private static bool IsDrawn(SKBitmap bitmap)
     {
-        using var bitmap = SKBitmap.Decode(path);
-        return bitmap.GetPixel(x, y);
+        for (var x = bitmap.Width / 4; x < bitmap.Width * 3 / 4; x++)
+        {
+            var p = bitmap.GetPixel(x, bitmap.Height * 65 / 1000);
+            if (p.Red > 240 && p.Green > 240 && p.Blue > 240)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The check mark is green; an empty box is white. The mark is a thin stroke, so look around the box's middle.</summary>
+    private static bool IsChecked(SKBitmap bitmap, int x, int y)
+    {
+        for (var dy = -8; dy <= 8; dy++)
+        {
+            for (var dx = -8; dx <= 8; dx++)
+            {
+                var p = bitmap.GetPixel(x + dx, y + dy);
+                if (p.Green > 120 && p.Red < 120 && p.Blue < 120)
+                    return true;
+            }
+        }
+        return false;
     }
 }
