@@ -74,7 +74,8 @@ internal sealed class LiveGame : IDisposable
         catch
         {
             game.Kill(entireProcessTree: true);
-            screen?.Kill();
+            if (screen is not null)
+                StopScreen(screen);
             throw;
         }
     }
@@ -153,7 +154,7 @@ internal sealed class LiveGame : IDisposable
         _game.Dispose();
         if (_screen is not null)
         {
-            _screen.Kill();
+            StopScreen(_screen);
             _screen.Dispose();
         }
     }
@@ -193,7 +194,7 @@ internal sealed class LiveGame : IDisposable
             return (current, null);
         for (var n = 140; n < 180; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock"))
+            if (HeldByLiveServer($"/tmp/.X{n}-lock"))
                 continue;
             var screen = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -screen 0 1280x1024x24 -nolisten tcp"))!;
             var display = $":{n}";
@@ -204,10 +205,36 @@ internal sealed class LiveGame : IDisposable
             }
             catch (TimeoutException)
             {
-                screen.Kill();
+                StopScreen(screen);
             }
         }
         throw new InvalidOperationException("no X display, and no virtual screen could be started (package xvfb)");
+    }
+
+    /// <summary>Whether a display's lock file names a server that still runs (a stale one is taken over).</summary>
+    private static bool HeldByLiveServer(string lockFile)
+    {
+        try
+        {
+            return File.Exists(lockFile)
+                && int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid)
+                && Directory.Exists($"/proc/{pid}");
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
+
+    /// <summary>Asks the virtual screen to stop, so that it removes its lock file, and kills it if it will not.</summary>
+    private static void StopScreen(Process screen)
+    {
+        if (screen.HasExited)
+            return;
+        using (var term = Process.Start("kill", $"-TERM {screen.Id}"))
+            term.WaitForExit();
+        if (!screen.WaitForExit(3000))
+            screen.Kill();
     }
 
     private static string Tool(string display, string program, params string[] args)
