@@ -91,6 +91,30 @@ internal sealed class DriveWorld : IDisposable
         children:
           - { name: Finish, position: [0, 0, 20], components: [BoxCollider: { size: [20, 4, 2], isTrigger: true }, FinishLine] }
           - { name: Car, position: [-8, 0, 40], components: [BoxCollider: { size: [2, 2, 2], isTrigger: true }, DrivingVehicle] }
+          - name: Mine
+            position: [30, 0, 40]
+            components:
+              - SphereCollider: { radius: 1, isTrigger: true }
+              - Landmine: { collider: ./Mine:SphereCollider, selfDestruct: true }
+        """;
+
+    // A long straight: a countdown mine, then a booster, and the finish far away.
+    private const string Field = """
+        from: levels/base
+        components:
+          - Level: { levelType: Truck_Reach_Destination }
+        children:
+          - { name: Finish, position: [0, 0, 400], components: [BoxCollider: { size: [20, 4, 2], isTrigger: true }, FinishLine] }
+          - name: Mine
+            position: [0, 0, 12]
+            components:
+              - SphereCollider: { radius: 2, isTrigger: true }
+              - Landmine: { collider: ./Mine:SphereCollider, settings: { duration: 1, curve: linear } }
+          - name: Booster
+            position: [0, 0, 40]
+            components:
+              - BoxCollider: { size: [6, 4, 6], isTrigger: true }
+              - GroundBooster: { extraMaximumSpeed: 30 }
         """;
 
     private const string Race = """
@@ -221,6 +245,7 @@ internal sealed class DriveWorld : IDisposable
         Write("levels/empty.yaml", Empty);
         Write("levels/reach.yaml", Reach);
         Write("levels/race.yaml", Race);
+        Write("levels/field.yaml", Field);
         Write("scenes/drive.yaml", Scene.Replace("{0}", first).Replace("{1}", second));
         Library = new ContentLibrary(Root);
         ContentLibrary.Current = Library;

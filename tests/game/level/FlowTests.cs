@@ -122,7 +122,7 @@ public sealed class FlowTests : DriveTest
     [Fact]
     public void An_empty_tank_ends_the_drive_with_the_low_fuel_banner_first()
     {
-        Start("empty");
+        Start("field");
         StartDriving();
         Up(400f);
         Frames(60 * 8 + 30);
