@@ -1,0 +1,21 @@
+using System.Numerics;
+using Velmora.Platform;
+
+namespace Velmora;
+
+/// <summary>Turns its object about the vertical only, to face a camera.</summary>
+public sealed class Billboard : Component
+{
+    [Authored]
+    private Camera? theCam;
+
+    protected override void Started() => theCam = Camera.Main;
+
+    protected override void LateFrame()
+    {
+        if (!theCam.Exists())
+            return;
+        Transform.LookAt(theCam.Transform.Position);
+        Transform.LocalEulerAngles = new Vector3(0f, Transform.LocalEulerAngles.Y, 0f);
+    }
+}
