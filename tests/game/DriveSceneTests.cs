@@ -8,10 +8,10 @@ public sealed class DriveSceneTests
     {
         using var game = TestGame.Start("scenes/main");
         game.Seconds(2f);
-        Assert.True(game.Shows("Drag to look around"));
-        // A tap brings the camera back; a drag afterwards brings the start button two seconds later.
+        // A tap brings the camera back and shows the drag hint; a drag brings the start button two seconds later.
         game.Press(new Vector2(270f, 480f));
         game.Release(new Vector2(270f, 480f));
+        Assert.True(game.Shows("Drag to look around"));
         game.Drag(new Vector2(270f, 600f), new Vector2(270f, 300f));
         game.RunUntil("the start button", () => game.Shows("START"), seconds: 5f);
         game.Seconds(0.5f);
