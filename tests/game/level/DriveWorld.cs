@@ -110,6 +110,12 @@ internal sealed class DriveWorld : IDisposable
             components:
               - SphereCollider: { radius: 2, isTrigger: true }
               - Landmine: { collider: ./Mine:SphereCollider, settings: { duration: 1, curve: linear } }
+          - name: Gate
+            position: [0, 0, 25]
+            components:
+              - BoxCollider: { size: [10, 4, 2], isTrigger: true }
+              - PlayerDetection
+              - Milestone: { milestone: gate, type: Necessary }
           - name: Booster
             position: [0, 0, 40]
             components:
