@@ -22,6 +22,8 @@ public sealed class ContentCheckTests : GameTest
 
         Assert.Empty(world.Library.Check("levels/reach.yaml"));
         Assert.Empty(world.Library.Check("levels/deliver.yaml"));
+        Assert.Empty(world.Library.Check("levels/smash.yaml"));
+        Assert.Empty(world.Library.Check("levels/field.yaml"));
         Assert.Empty(world.Library.Check("scenes/drive.yaml"));
         var finish = Assert.Single(world.Library.Check("levels/no_finish.yaml"));
         Assert.StartsWith(

@@ -123,6 +123,27 @@ internal sealed class DriveWorld : IDisposable
               - GroundBooster: { extraMaximumSpeed: 30 }
         """;
 
+    // A crate worth 30 fuel, then an instant mine.
+    private const string Smash = """
+        from: levels/base
+        components:
+          - Level: { levelType: Truck_Reach_Destination }
+        children:
+          - { name: Finish, position: [0, 0, 400], components: [BoxCollider: { size: [20, 4, 2], isTrigger: true }, FinishLine] }
+          - name: Crate
+            position: [0, 0, 15]
+            components:
+              - BoxCollider: { size: [2, 2, 2], isTrigger: true }
+              - Destructable: { fuel: 30, rendererSettings: { duration: 0.3, curve: linear } }
+            children:
+              - { name: Body, model: models/crate }
+          - name: Mine
+            position: [0, 0, 40]
+            components:
+              - SphereCollider: { radius: 1, isTrigger: true }
+              - Landmine: { collider: ./Mine:SphereCollider }
+        """;
+
     private const string Race = """
         from: levels/base
         components:
@@ -252,6 +273,8 @@ internal sealed class DriveWorld : IDisposable
         Write("levels/reach.yaml", Reach);
         Write("levels/race.yaml", Race);
         Write("levels/field.yaml", Field);
+        Write("levels/smash.yaml", Smash);
+        Write("models/crate.yaml", "primitives:\n  - { shape: box, size: 2, color: \"#8b5a2b\" }\n");
         Write("scenes/drive.yaml", Scene.Replace("{0}", first).Replace("{1}", second));
         Library = new ContentLibrary(Root);
         ContentLibrary.Current = Library;
