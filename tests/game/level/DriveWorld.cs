@@ -13,6 +13,8 @@ internal sealed class DriveWorld : IDisposable
           - BoxCollider: { size: [2, 2, 4] }
           - Truck:
               rigidbody: .:Rigidbody
+              dieShake: settings/crash
+              deathParticles: [./Burst:ParticleSystem]
               radius: ./Radius:RadiusVisualization
               baggage: ./Seats:Baggage
               visualMesh: ./Body
@@ -32,6 +34,7 @@ internal sealed class DriveWorld : IDisposable
                 displayLowFuelPercentage: 0.2
         children:
           - { name: Body }
+          - { name: Burst, components: [ParticleSystem: { playOnAwake: false, looping: false }] }
           - { name: Radius, components: [RadiusVisualization: { radiuses: [6, 9] }] }
           - name: Seats
             components: [Baggage: { pivot: ./Seats, pivots: [./Seats/A:BaggagePivot, ./Seats/B:BaggagePivot] }]
@@ -167,7 +170,7 @@ internal sealed class DriveWorld : IDisposable
               - Levels: { levels: [levels/{0}, levels/{1}] }
               - DeleteOnLevelUpdated
               - LevelTotalTimeDuration
-          - { name: Camera, components: [Camera, DefaultCamera: { camera: ./Camera:Camera, playerSettings: settings/follow }] }
+          - { name: Camera, components: [Camera, CameraShake, DefaultCamera: { camera: ./Camera:Camera, playerSettings: settings/follow }, CameraShaker: { shaker: ./Camera:CameraShake }] }
           - name: Interface
             rect: true
             components: [Canvas]
@@ -263,6 +266,7 @@ internal sealed class DriveWorld : IDisposable
             File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content/settings/layers.yaml"))
         );
         Write("settings/follow.yaml", Follow);
+        Write("settings/crash.yaml", "type: ShakePreset\nduration: 0.5\n");
         Write("vehicles/truck.yaml", Truck);
         Write("vehicles/race_car.yaml", RaceCar);
         Write("props/passenger.yaml", Passenger);

@@ -149,6 +149,8 @@ public sealed class DrivingTests : DriveTest
                 Frames(1);
             Assert.False(Truck.IsAlive);
             Assert.False(Truck.Transform.Find("Body")!.SceneObject.ActiveSelf);
+            Assert.True(Truck.Transform.Find("Burst")!.GetComponent<ParticleSystem>()!.IsPlaying);
+            Assert.Equal(1, Scene.FindFirst<CameraShake>()!.ActiveCount);
             Assert.Equal("You crashed!", Find("Death/Window/Text").GetComponent<Text>()!.Value);
             Assert.Equal([30f], gains);
         }
