@@ -158,8 +158,12 @@ public sealed class ContentLibrary
             switch (KindOf(content, null, null))
             {
                 case ContentKind.Scene:
-                    foreach (var root in BuildScene(content).Roots)
+                    var roots = BuildScene(content).Roots;
+                    var sceneProblems = Validate(content, roots);
+                    foreach (var root in roots)
                         root.DestroyDetached();
+                    if (sceneProblems.Count > 0)
+                        return sceneProblems;
                     break;
                 case ContentKind.SpriteSettings:
                     var picture = path[..^".sprite".Length];
@@ -170,7 +174,8 @@ public sealed class ContentLibrary
                         );
                     break;
                 default:
-                    LoadFile(content, null, null);
+                    if (LoadFile(content, null, null) is SceneObject template)
+                        return Validate(content, [template]);
                     break;
             }
             return [];
@@ -179,6 +184,19 @@ public sealed class ContentLibrary
         {
             return error.Problems;
         }
+    }
+
+    // Asks the components that check their own content, in hierarchy order, inactive ones included.
+    private List<string> Validate(ContentFile file, IEnumerable<SceneObject> roots)
+    {
+        var problems = new List<string>();
+        var validators = new List<IContentValidator>();
+        foreach (var root in roots)
+            root.CollectBelow(validators, includeInactive: true);
+        foreach (var validator in validators)
+        foreach (var message in validator.Validate(this))
+            problems.Add(file.Problem(null, message));
+        return problems;
     }
 
     // ---- Inside ----------------------------------------------------------------------------------------

@@ -13,6 +13,8 @@ internal sealed class DriveWorld : IDisposable
           - BoxCollider: { size: [2, 2, 4] }
           - Truck:
               rigidbody: .:Rigidbody
+              dieShake: settings/crash
+              deathParticles: [./Burst:ParticleSystem]
               radius: ./Radius:RadiusVisualization
               baggage: ./Seats:Baggage
               visualMesh: ./Body
@@ -32,6 +34,7 @@ internal sealed class DriveWorld : IDisposable
                 displayLowFuelPercentage: 0.2
         children:
           - { name: Body }
+          - { name: Burst, components: [ParticleSystem: { playOnAwake: false, looping: false }] }
           - { name: Radius, components: [RadiusVisualization: { radiuses: [6, 9] }] }
           - name: Seats
             components: [Baggage: { pivot: ./Seats, pivots: [./Seats/A:BaggagePivot, ./Seats/B:BaggagePivot] }]
@@ -110,11 +113,38 @@ internal sealed class DriveWorld : IDisposable
             components:
               - SphereCollider: { radius: 2, isTrigger: true }
               - Landmine: { collider: ./Mine:SphereCollider, settings: { duration: 1, curve: linear } }
+          - name: Gate
+            position: [0, 0, 25]
+            components:
+              - BoxCollider: { size: [10, 4, 2], isTrigger: true }
+              - PlayerDetection
+              - Milestone: { milestone: gate, type: Necessary }
           - name: Booster
             position: [0, 0, 40]
             components:
               - BoxCollider: { size: [6, 4, 6], isTrigger: true }
               - GroundBooster: { extraMaximumSpeed: 30 }
+        """;
+
+    // A crate worth 30 fuel, then an instant mine.
+    private const string Smash = """
+        from: levels/base
+        components:
+          - Level: { levelType: Truck_Reach_Destination }
+        children:
+          - { name: Finish, position: [0, 0, 400], components: [BoxCollider: { size: [20, 4, 2], isTrigger: true }, FinishLine] }
+          - name: Crate
+            position: [0, 0, 15]
+            components:
+              - BoxCollider: { size: [2, 2, 2], isTrigger: true }
+              - Destructable: { fuel: 30, rendererSettings: { duration: 0.3, curve: linear } }
+            children:
+              - { name: Body, model: models/crate }
+          - name: Mine
+            position: [0, 0, 40]
+            components:
+              - SphereCollider: { radius: 1, isTrigger: true }
+              - Landmine: { collider: ./Mine:SphereCollider }
         """;
 
     private const string Race = """
@@ -140,7 +170,7 @@ internal sealed class DriveWorld : IDisposable
               - Levels: { levels: [levels/{0}, levels/{1}] }
               - DeleteOnLevelUpdated
               - LevelTotalTimeDuration
-          - { name: Camera, components: [Camera, DefaultCamera: { camera: ./Camera:Camera, playerSettings: settings/follow }] }
+          - { name: Camera, components: [Camera, CameraShake, DefaultCamera: { camera: ./Camera:Camera, playerSettings: settings/follow }, CameraShaker: { shaker: ./Camera:CameraShake }] }
           - name: Interface
             rect: true
             components: [Canvas]
@@ -236,6 +266,7 @@ internal sealed class DriveWorld : IDisposable
             File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content/settings/layers.yaml"))
         );
         Write("settings/follow.yaml", Follow);
+        Write("settings/crash.yaml", "type: ShakePreset\nduration: 0.5\n");
         Write("vehicles/truck.yaml", Truck);
         Write("vehicles/race_car.yaml", RaceCar);
         Write("props/passenger.yaml", Passenger);
@@ -246,6 +277,8 @@ internal sealed class DriveWorld : IDisposable
         Write("levels/reach.yaml", Reach);
         Write("levels/race.yaml", Race);
         Write("levels/field.yaml", Field);
+        Write("levels/smash.yaml", Smash);
+        Write("models/crate.yaml", "primitives:\n  - { shape: box, size: 2, color: \"#8b5a2b\" }\n");
         Write("scenes/drive.yaml", Scene.Replace("{0}", first).Replace("{1}", second));
         Library = new ContentLibrary(Root);
         ContentLibrary.Current = Library;

@@ -123,4 +123,57 @@ public sealed class DrivingTests : DriveTest
         Assert.Equal((2, 9f), (Truck.Radius.Level, Truck.Radius.Radius));
         Assert.Equal("""{"Level":2,"Radius":9}""", Preferences.GetString("RadiusVisualization_Data", ""));
     }
+
+    [Fact]
+    public void A_smashed_crate_refills_the_tank_once_and_blinks_out_and_an_instant_mine_wrecks_the_truck()
+    {
+        Start("smash");
+        var gains = new List<float>();
+        void Record(float amount, Transform _) => gains.Add(amount);
+        Truck.OnGained += Record;
+        try
+        {
+            StartDriving();
+            Up(400f);
+            var crate = Scene.FindFirst<Destructable>()!;
+            for (var i = 0; i < 180 && crate.CanDestroy; i++)
+                Frames(1);
+            var before = Truck.Fuel.Current;
+            Frames(1);
+            Assert.Equal([30f], gains);
+            Assert.True(before < 100f);
+            Frames(60);
+            Assert.False(crate.Exists());
+
+            for (var i = 0; i < 240 && Truck.IsAlive; i++)
+                Frames(1);
+            Assert.False(Truck.IsAlive);
+            Assert.False(Truck.Transform.Find("Body")!.SceneObject.ActiveSelf);
+            Assert.True(Truck.Transform.Find("Burst")!.GetComponent<ParticleSystem>()!.IsPlaying);
+            Assert.Equal(1, Scene.FindFirst<CameraShake>()!.ActiveCount);
+            Assert.Equal("You crashed!", Find("Death/Window/Text").GetComponent<Text>()!.Value);
+            Assert.Equal([30f], gains);
+        }
+        finally
+        {
+            Truck.OnGained -= Record;
+        }
+    }
+
+    [Fact]
+    public void A_race_car_moves_only_while_the_screen_is_touched_and_never_turns()
+    {
+        Start("race");
+        Assert.True(Find("Hint/Race").ActiveSelf);
+        Down(400f);
+        Assert.True(Truck.IsDriving);
+        Assert.True(Find("Wheel/Pedal").ActiveSelf);
+        Frames(30);
+        var body = Truck.GetComponent<Rigidbody>()!;
+        Assert.Equal(10f, body.Velocity.Length(), 0);
+        Assert.Equal(0f, Truck.Transform.EulerAngles.Y, 2);
+        Up(400f);
+        Frames(30);
+        Assert.Equal(0f, body.Velocity.Length(), 2);
+    }
 }

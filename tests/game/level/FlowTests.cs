@@ -132,4 +132,19 @@ public sealed class FlowTests : DriveTest
         Assert.Equal("You ran out of fuel!", Find("Death/Window/Text").GetComponent<Text>()!.Value);
         Assert.False(Find("Fuel/Bar").ActiveSelf);
     }
+
+    [Fact]
+    public void A_second_defeat_report_only_rewrites_the_cause_and_later_levels_send_no_tutorial_event()
+    {
+        Start("field", "reach");
+        MonoServices.Get<Levels>()!.Next();
+        Death.Open(true);
+        Death.Open(false);
+        Assert.Equal("You crashed!", Find("Death/Window/Text").GetComponent<Text>()!.Value);
+        Assert.Equal(["Fail:Level_02"], Analytics.Events);
+
+        // While the defeat shows, the finish line opens no victory.
+        Level.ForceVictory();
+        Assert.False(Victory.Showing);
+    }
 }

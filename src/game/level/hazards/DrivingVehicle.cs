@@ -47,7 +47,7 @@ public sealed class DrivingVehicle : Component
 
     protected override void TriggerEntered(Collider other)
     {
-        if (_exploded || !other.SceneObject.TryGetComponent<Truck>(out var truck) || !truck.IsAlive)
+        if (!other.SceneObject.TryGetComponent<Truck>(out var truck) || !truck.IsAlive)
             return;
         truck.SelfDestructState();
         foreach (var hidden in _objectsToDisable)

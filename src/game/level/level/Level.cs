@@ -6,7 +6,7 @@ namespace Velmora;
 /// The root of a level template: it gathers its passengers, drop-offs and finish line, tells the camera the
 /// level's bounds and destination, keeps a passenger counter per colour, and decides the victory.
 /// </summary>
-public sealed class Level : Component
+public sealed class Level : Component, IContentValidator
 {
     /// <summary>The vehicle's spawn point.</summary>
     [Authored]
@@ -98,6 +98,14 @@ public sealed class Level : Component
         }
         if (!RacesToTheLine && all)
             ForceVictory();
+    }
+
+    public IEnumerable<string> Validate(ContentLibrary library)
+    {
+        if (!_truck.Exists())
+            yield return "the level names no vehicle, and a truck template was expected";
+        if (RacesToTheLine && GetComponentInChildren<FinishLine>(includeInactive: true) is null)
+            yield return $"the level of type {_levelType} has no finish line, and a FinishLine below the level was expected";
     }
 
     /// <summary>Takes the victory, unless a defeat shows or the level is already being replaced.</summary>

@@ -7,7 +7,7 @@ namespace Velmora;
 /// The ordered list of level templates and the player's progress through it, stored under "Levels". Once
 /// the last level has been reached, every move picks a random level other than the first.
 /// </summary>
-public sealed class Levels : MonoService
+public sealed class Levels : MonoService, IContentValidator
 {
     /// <summary>The content paths of the level templates, in play order.</summary>
     [Authored]
@@ -78,4 +78,24 @@ public sealed class Levels : MonoService
 
     /// <summary>"Level_" and the level's number, at least two digits.</summary>
     public string GetLevelName() => "Level_" + (Index + 1).ToString("00", CultureInfo.InvariantCulture);
+
+    public IEnumerable<string> Validate(ContentLibrary library)
+    {
+        if (_levels.Length == 0)
+            yield return "the level list is empty, and at least one level path was expected";
+        foreach (var path in _levels)
+        {
+            string? problem = null;
+            try
+            {
+                library.Load<Level>(path);
+            }
+            catch (ContentException error)
+            {
+                problem = string.Join("; ", error.Problems);
+            }
+            if (problem is not null)
+                yield return $"the level {path} cannot be built ({problem}), and the path of a level template was expected";
+        }
+    }
 }

@@ -46,6 +46,9 @@ public sealed class BaggageClient : Component
     private System.Numerics.Vector3 _starting;
     private IBaggageProvider? _provider;
 
+    /// <summary>Nothing uses it: the seats throw their passengers.</summary>
+    private Throwable? _throwable;
+
     public BaggageColor Color => _color;
 
     /// <summary>A carrier has claimed the passenger.</summary>

@@ -1,0 +1,53 @@
+namespace Velmora.Game.Tests.Level;
+
+public sealed class ContentCheckTests : GameTest
+{
+    [Fact]
+    public void The_check_reports_a_level_without_its_finish_line_and_a_level_list_that_builds_nothing()
+    {
+        using var world = new DriveWorld("reach");
+        world.Write(
+            "levels/no_finish.yaml",
+            """
+            from: levels/base
+            components:
+              - Level: { levelType: Race_Car_Reached_Destination }
+            """
+        );
+        world.Write("scenes/none.yaml", "roots:\n  - { name: Services, components: [Levels] }\n");
+        world.Write(
+            "scenes/missing.yaml",
+            "roots:\n  - { name: Services, components: [Levels: { levels: [levels/reach, levels/gone] }] }\n"
+        );
+
+        Assert.Empty(world.Library.Check("levels/reach.yaml"));
+        Assert.Empty(world.Library.Check("levels/deliver.yaml"));
+        Assert.Empty(world.Library.Check("levels/smash.yaml"));
+        Assert.Empty(world.Library.Check("levels/field.yaml"));
+        Assert.Empty(world.Library.Check("scenes/drive.yaml"));
+        var finish = Assert.Single(world.Library.Check("levels/no_finish.yaml"));
+        Assert.StartsWith(
+            "levels/no_finish.yaml:1: the level of type Race_Car_Reached_Destination has no finish line",
+            finish
+        );
+        Assert.Contains("the level list is empty", Assert.Single(world.Library.Check("scenes/none.yaml")));
+        Assert.Contains(
+            "the level levels/gone cannot be built",
+            Assert.Single(world.Library.Check("scenes/missing.yaml"))
+        );
+    }
+
+    [Fact]
+    public void A_level_path_that_loads_nothing_leaves_the_flow_waiting_with_a_warning()
+    {
+        using var world = new DriveWorld("gone");
+        var warnings = new List<string>();
+        using var sink = Log.Attach((level, message) => warnings.Add(message));
+        world.Library.LoadScene("scenes/drive", Scene);
+        Frames(2);
+        var flow = MonoServices.Get<InGameStateManager>()!;
+        Assert.Null(flow.Level);
+        Assert.Null(flow.EntityInstantiated.Instantiated);
+        Assert.Contains(warnings, w => w.Contains("levels/gone cannot be built"));
+    }
+}
