@@ -39,4 +39,25 @@ public sealed class DriveSceneTests
             seconds: 3f
         );
     }
+
+    [Fact]
+    public void The_gear_opens_the_settings_whose_switches_mute_and_silence_and_close_resumes()
+    {
+        using var game = TestGame.Start("scenes/main");
+        game.Seconds(1f);
+        game.Tap("Gear");
+        Assert.True(game.Shows("SETTINGS"));
+        Assert.Equal(0f, game.Scene.Time.Scale);
+        game.Tap("Sound");
+        game.Tap("Vibration");
+        Assert.True(Volume.Muted);
+        Assert.False(Haptics.Enabled);
+        game.Tap("Sound");
+        game.Tap("Vibration");
+        game.Tap("CLOSE");
+        Assert.False(game.Shows("SETTINGS"));
+        Assert.Equal(1f, game.Scene.Time.Scale);
+        Assert.False(Volume.Muted);
+        Assert.True(Haptics.Enabled);
+    }
 }
