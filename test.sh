@@ -16,6 +16,12 @@ build_all
 echo "== content"
 "$OUT_TOOLS/velmora-tools" check
 
+echo "== play-throughs"
+for fps in 30 60 144; do
+  "$OUT_TOOLS/velmora-tools" autoplay --fps "$fps" | sed "s/^/fps $fps: /"
+  ((PIPESTATUS[0] == 0)) || { echo "the play-through at $fps frames a second failed" >&2; exit 1; }
+done
+
 echo "== tests"
 ensure_display
 trap '[[ -n ${XVFB_PID:-} ]] && kill $XVFB_PID 2>/dev/null || true' EXIT

@@ -11,7 +11,38 @@ public static class Program
         var check = new Command("check", "Load every content file and print every problem with its file and line");
         check.SetAction(_ => CheckCommand.Run(contentRoot));
 
-        var root = new RootCommand("Velmora's developer commands") { check };
+        var scene = new Option<string>("--scene")
+        {
+            Description = "Content path of the scene",
+            DefaultValueFactory = _ => "scenes/main",
+        };
+        var level = new Option<int?>("--level")
+        {
+            Description = "Play only this level, counted from 1, from a save that starts there",
+        };
+        var seed = new Option<int>("--seed") { Description = "Seed of the run", DefaultValueFactory = _ => 1 };
+        var fps = new Option<int>("--fps")
+        {
+            Description = "Frames a second of game time",
+            DefaultValueFactory = _ => 60,
+        };
+        var autoplay = new Command("autoplay", "Play from a fresh save by touches alone, a line a level")
+        {
+            scene,
+            level,
+            seed,
+            fps,
+        };
+        autoplay.SetAction(result =>
+            AutoplayCommand.Run(
+                result.GetValue(scene)!,
+                result.GetValue(level),
+                result.GetValue(seed),
+                Math.Clamp(result.GetValue(fps), 10, 1000)
+            )
+        );
+
+        var root = new RootCommand("Velmora's developer commands") { check, autoplay };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {

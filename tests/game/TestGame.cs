@@ -82,15 +82,15 @@ public sealed class TestGame : IDisposable
     }
 
     /// <summary>Whether a visible label on screen holds the text.</summary>
-    public bool Shows(string text) =>
-        Scene.FindAll<Text>().Any(t => t.IsActiveAndEnabled && t.Value.Contains(text, StringComparison.Ordinal));
+    public bool Shows(string text) => InterfaceLocator.Shows(Scene, text);
 
     /// <summary>Taps the visible element whose label reads <paramref name="label"/>, or that is named so.</summary>
     public void Tap(string label)
     {
         var target =
-            FindElement(label) ?? throw new InvalidOperationException($"nothing on screen reads or is named '{label}'");
-        var at = ScreenCentre(target);
+            InterfaceLocator.Find(Scene, label)
+            ?? throw new InvalidOperationException($"nothing on screen reads or is named '{label}'");
+        var at = InterfaceLocator.ScreenCentre(target);
         Press(at);
         Release(at);
     }
@@ -127,48 +127,6 @@ public sealed class TestGame : IDisposable
             Frames();
         }
         Release(to);
-    }
-
-    private SceneObject? FindElement(string label)
-    {
-        foreach (var text in Scene.FindAll<Text>())
-        {
-            if (text.IsActiveAndEnabled && text.Value.Trim() == label)
-                return Receiver(text.SceneObject) ?? text.SceneObject;
-        }
-        return Scene
-            .AllObjects()
-            .FirstOrDefault(o => o.ActiveInHierarchy && o.Name == label && o.RectTransform is not null);
-    }
-
-    /// <summary>The nearest object at or above this one that takes presses.</summary>
-    private static SceneObject? Receiver(SceneObject o)
-    {
-        for (var t = o.Transform; t is not null; t = t.Parent)
-        {
-            if (
-                t.SceneObject.GetComponent<IPointerDownReceiver>() is not null
-                || t.SceneObject.GetComponent<IPointerClickReceiver>() is not null
-                || t.SceneObject.GetComponent<IPointerUpReceiver>() is not null
-            )
-                return t.SceneObject;
-        }
-        return null;
-    }
-
-    /// <summary>The middle of an element on the screen: canvas units of a screen canvas are pixels.</summary>
-    private Vector2 ScreenCentre(SceneObject element)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        element.RectTransform!.GetWorldCorners(corners);
-        var centre = (corners[0] + corners[2]) * 0.5f;
-        var canvas = element.GetComponentInParent<Canvas>();
-        if (canvas is not null && canvas.Mode != CanvasMode.Overlay && Camera.Main is { } camera)
-        {
-            var screen = camera.WorldToScreenPoint(centre);
-            return new Vector2(screen.X, screen.Y);
-        }
-        return new Vector2(centre.X, centre.Y);
     }
 
     public void Dispose()

@@ -1,0 +1,124 @@
+using System.Globalization;
+using Velmora.Platform;
+
+namespace Velmora.Tools;
+
+/// <summary>
+/// Plays the game from a fresh save by touches alone, without a window: a line for each level, such as
+/// "Level_01 won 23.4s", and exit code 1 on a lost level or a logged error.
+/// </summary>
+public static class AutoplayCommand
+{
+    /// <summary>Game seconds a level may take before it counts as missed.</summary>
+    private const float LevelLimit = 180f;
+
+    public static int Run(string scene, int? level, int seed, int fps)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "velmora-autoplay-" + Guid.NewGuid().ToString("N"));
+        var errors = new List<string>();
+        using var sink = Log.Attach(
+            (lineLevel, message) =>
+            {
+                if (lineLevel == LogLevel.Error)
+                    errors.Add(message);
+            }
+        );
+        try
+        {
+            if (level is { } first)
+                StartAt(dataDir, first - 1);
+            using var host = GameHost.Start(
+                new HostOptions
+                {
+                    ScenePath = scene,
+                    DataDirectory = dataDir,
+                    Seed = seed,
+                    ConsoleLog = false,
+                    ScreenWidth = 540,
+                    ScreenHeight = 960,
+                }
+            );
+            var levels = MonoServices.Get<Levels>();
+            if (levels is null)
+            {
+                Console.WriteLine($"{scene}: the scene has no level list, and the game's scene was expected");
+                return 1;
+            }
+            var count = level is null ? levels.FloorsCount : 1;
+            var missed = false;
+            for (var i = 0; i < count && !missed; i++)
+                missed = !PlayLevel(host, levels, 1f / fps);
+            foreach (var error in errors)
+                Console.WriteLine("error: " + error);
+            return missed || errors.Count > 0 ? 1 : 0;
+        }
+        catch (ContentException problems)
+        {
+            foreach (var line in problems.Problems)
+                Console.WriteLine(line);
+            return 1;
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(dataDir, recursive: true);
+            }
+            catch (IOException) { }
+        }
+    }
+
+    /// <summary>Writes a save that opens at a given level, without upgrades.</summary>
+    private static void StartAt(string dataDir, int index)
+    {
+        Directory.CreateDirectory(dataDir);
+        var record = JsonRecord.Write(new LevelsData(index));
+        var file = new Dictionary<string, object>
+        {
+            ["ints"] = new Dictionary<string, int>(),
+            ["floats"] = new Dictionary<string, float>(),
+            ["strings"] = new Dictionary<string, string> { ["Levels"] = record },
+        };
+        File.WriteAllText(Path.Combine(dataDir, "preferences.json"), System.Text.Json.JsonSerializer.Serialize(file));
+    }
+
+    /// <summary>Plays the level now loaded until its victory is taken; false when it is lost or runs out of time.</summary>
+    private static bool PlayLevel(GameHost host, Levels levels, float frameTime)
+    {
+        var scene = host.Scene;
+        var finger = new Finger(scene);
+        var pilot = new LevelPilot(scene, finger);
+        var flow = MonoServices.Get<InGameStateManager>();
+        // The level being played is the one standing when its pilot begins; the next one replaces it.
+        Velmora.Level? played = null;
+        var name = levels.GetLevelName();
+        double? wonAt = null;
+        for (var t = 0f; t < LevelLimit; t += frameTime)
+        {
+            if (played is null && flow?.Level is { } loaded)
+            {
+                played = loaded;
+                name = levels.GetLevelName();
+            }
+            pilot.Step(frameTime);
+            host.Tick(frameTime);
+            pilot.AfterFrame();
+            if (MonoServices.Get<UI_Death>() is { Visuals.ActiveInHierarchy: true })
+            {
+                var cause = InterfaceLocator.Shows(scene, "You ran out of fuel!") ? "ran out of fuel" : "crashed";
+                Console.WriteLine($"{name} lost: {cause}");
+                return false;
+            }
+            if (wonAt is null && MonoServices.Get<UI_Victory>() is { Showing: true })
+                wonAt = scene.Time.Now;
+            if (pilot.Finished && played is not null && flow?.Level is { } now && now != played)
+            {
+                var seconds = (wonAt ?? scene.Time.Now) - (pilot.DriveStartedAt ?? 0);
+                Console.WriteLine($"{name} won {seconds.ToString("0.0", CultureInfo.InvariantCulture)}s");
+                return true;
+            }
+        }
+        Console.WriteLine($"{name} missed: still {pilot.StageName} after {LevelLimit} s");
+        return false;
+    }
+}
