@@ -104,6 +104,35 @@ internal sealed class LiveGame : IDisposable
         Thread.Sleep(250);
     }
 
+    /// <summary>Presses at one point, moves to another in steps, and lets go.</summary>
+    public void Drag(int fromX, int fromY, int toX, int toY)
+    {
+        Tool(_display, "xdotool", "mousemove", "--window", Window, fromX.ToString(), fromY.ToString());
+        Thread.Sleep(250);
+        Tool(_display, "xdotool", "mousedown", "1");
+        for (var i = 1; i <= 8; i++)
+        {
+            Thread.Sleep(60);
+            var x = fromX + (toX - fromX) * i / 8;
+            var y = fromY + (toY - fromY) * i / 8;
+            Tool(_display, "xdotool", "mousemove", "--window", Window, x.ToString(), y.ToString());
+        }
+        Thread.Sleep(250);
+        Tool(_display, "xdotool", "mouseup", "1");
+        Thread.Sleep(250);
+    }
+
+    /// <summary>Holds the button down at a point for a while.</summary>
+    public void Hold(int x, int y, int milliseconds)
+    {
+        Tool(_display, "xdotool", "mousemove", "--window", Window, x.ToString(), y.ToString());
+        Thread.Sleep(250);
+        Tool(_display, "xdotool", "mousedown", "1");
+        Thread.Sleep(milliseconds);
+        Tool(_display, "xdotool", "mouseup", "1");
+        Thread.Sleep(250);
+    }
+
     /// <summary>A picture of the window as the screen shows it.</summary>
     public string Picture(string path)
     {

@@ -1,0 +1,38 @@
+using System.Text.Json;
+
+namespace Velmora.Desktop.Tests;
+
+/// <summary>The game played in its real window by real X mouse events, from launch into the drive.</summary>
+public sealed class LiveDriveTests : IDisposable
+{
+    private readonly string _dataDir = Path.Combine(
+        Path.GetTempPath(),
+        "velmora-drive-" + Guid.NewGuid().ToString("N")
+    );
+
+    public void Dispose() => Directory.Delete(_dataDir, recursive: true);
+
+    [Fact]
+    public void A_new_player_looks_around_presses_start_and_drives_off()
+    {
+        using var game = LiveGame.Start("scenes/main", _dataDir);
+        var (width, height) = game.Size();
+        Thread.Sleep(1500);
+        // A tap brings the camera back to the truck; a drag of the view brings the start button.
+        game.Click(width / 2, height / 2);
+        game.Drag(width / 2, height * 6 / 10, width / 2, height * 4 / 10);
+        Thread.Sleep(2600);
+        // The start button stands 260 reference units above the bottom and is 200 tall.
+        var scale = height / 1920f;
+        game.Click(width / 2, height - (int)(360 * scale));
+        Thread.Sleep(600);
+        game.Hold(width * 3 / 4, height / 2, milliseconds: 1500);
+        // The tank burns while driving, and its record is written within a second.
+        game.WaitForData("the drive burns fuel", "preferences.json", "Monster_Truck_Character_Fuel");
+        using var json = JsonDocument.Parse(LiveGame.ReadShared(Path.Combine(_dataDir, "preferences.json")));
+        var record = json.RootElement.GetProperty("strings").GetProperty("Monster_Truck_Character_Fuel").GetString()!;
+        using var fuel = JsonDocument.Parse(record);
+        Assert.True(fuel.RootElement.GetProperty("Current").GetSingle() < 100f, record);
+        game.Picture(Path.Combine(AppContext.BaseDirectory, "drive.png"));
+    }
+}
