@@ -129,6 +129,19 @@ public sealed class TestGame : IDisposable
         Release(to);
     }
 
+    /// <summary>The analytics, ad and attribution calls recorded so far, one JSON object a line.</summary>
+    public string[] AnalyticsLines()
+    {
+        Host.Data.Journal.Flush();
+        var path = Host.Data.Journal.FilePath;
+        return path is not null && File.Exists(path) ? File.ReadAllLines(path) : [];
+    }
+
+    private bool _keepData;
+
+    /// <summary>Leaves the data folder in place at the end, for a test that reopens the game on it.</summary>
+    public void KeepData() => _keepData = true;
+
     public void Dispose()
     {
         Host.Dispose();
@@ -136,7 +149,8 @@ public sealed class TestGame : IDisposable
         MonoServices.Restart();
         try
         {
-            Directory.Delete(DataDir, recursive: true);
+            if (!_keepData)
+                Directory.Delete(DataDir, recursive: true);
         }
         catch (IOException) { }
         Assert.True(_errors.Count == 0, "logged errors:\n" + string.Join("\n", _errors));
