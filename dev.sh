@@ -2,7 +2,7 @@
 # Developer commands: ./dev.sh check | autoplay [options]
 source "$(dirname "$0")/scripts/common.sh"
 if (($# == 0)); then
-  echo "usage: ./dev.sh check | autoplay [--scene PATH] [--level N] [--seed N] [--fps N]" >&2
+  echo "usage: ./dev.sh check | autoplay [--scene PATH] [--level N] [--seed N] [--fps N] [--shots DIR]" >&2
   exit 1
 fi
 build_if_needed

@@ -26,19 +26,25 @@ public static class Program
             Description = "Frames a second of game time",
             DefaultValueFactory = _ => 60,
         };
+        var shots = new Option<string?>("--shots")
+        {
+            Description = "Folder for a picture of each stage (needs a display)",
+        };
         var autoplay = new Command("autoplay", "Play from a fresh save by touches alone, a line a level")
         {
             scene,
             level,
             seed,
             fps,
+            shots,
         };
         autoplay.SetAction(result =>
             AutoplayCommand.Run(
                 result.GetValue(scene)!,
                 result.GetValue(level),
                 result.GetValue(seed),
-                Math.Clamp(result.GetValue(fps), 10, 1000)
+                Math.Clamp(result.GetValue(fps), 10, 1000),
+                result.GetValue(shots)
             )
         );
 

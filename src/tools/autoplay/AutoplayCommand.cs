@@ -12,7 +12,7 @@ public static class AutoplayCommand
     /// <summary>Game seconds a level may take before it counts as missed.</summary>
     private const float LevelLimit = 180f;
 
-    public static int Run(string scene, int? level, int seed, int fps)
+    public static int Run(string scene, int? level, int seed, int fps, string? shots = null)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "velmora-autoplay-" + Guid.NewGuid().ToString("N"));
         var errors = new List<string>();
@@ -44,10 +44,18 @@ public static class AutoplayCommand
                 Console.WriteLine($"{scene}: the scene has no level list, and the game's scene was expected");
                 return 1;
             }
+            using var pictures = shots is null ? null : OpenPictures(host.Scene);
+            if (shots is not null && pictures is null)
+                return 1;
             var count = level is null ? levels.FloorsCount : 1;
             var missed = false;
             for (var i = 0; i < count && !missed; i++)
-                missed = !PlayLevel(host, levels, 1f / fps);
+                missed = !PlayLevel(
+                    host,
+                    levels,
+                    1f / fps,
+                    pictures is null ? null : new Album(pictures, host.Scene, shots!)
+                );
             foreach (var error in errors)
                 Console.WriteLine("error: " + error);
             return missed || errors.Count > 0 ? 1 : 0;
@@ -68,6 +76,34 @@ public static class AutoplayCommand
         }
     }
 
+    private static Desktop.PictureTaker? OpenPictures(Scene scene)
+    {
+        var taker = Desktop.PictureTaker.Open(scene, out var problem);
+        if (taker is null)
+            Console.WriteLine($"autoplay: --shots needs a display: {problem}");
+        return taker;
+    }
+
+    /// <summary>The pictures of one level: one at each stage of play, and one every two seconds of driving.</summary>
+    private sealed class Album(Desktop.PictureTaker taker, Scene scene, string folder)
+    {
+        private string _stage = "";
+        private int _number;
+        private double _lastDriving;
+
+        public void Frame(string level, string stage)
+        {
+            var driving = stage == "Driving" && scene.Time.Now - _lastDriving >= 2.0;
+            if (stage == _stage && !driving)
+                return;
+            if (stage == "Driving")
+                _lastDriving = scene.Time.Now;
+            _stage = stage;
+            _number++;
+            taker.Take(scene, Path.Combine(folder, $"{level}-{_number:00}-{stage}.png"));
+        }
+    }
+
     /// <summary>Writes a save that opens at a given level, without upgrades.</summary>
     private static void StartAt(string dataDir, int index)
     {
@@ -83,7 +119,7 @@ public static class AutoplayCommand
     }
 
     /// <summary>Plays the level now loaded until its victory is taken; false when it is lost or runs out of time.</summary>
-    private static bool PlayLevel(GameHost host, Levels levels, float frameTime)
+    private static bool PlayLevel(GameHost host, Levels levels, float frameTime, Album? album)
     {
         var scene = host.Scene;
         var finger = new Finger(scene);
@@ -103,9 +139,11 @@ public static class AutoplayCommand
             pilot.Step(frameTime);
             host.Tick(frameTime);
             pilot.AfterFrame();
+            album?.Frame(name, pilot.StageName);
             if (MonoServices.Get<UI_Death>() is { Visuals.ActiveInHierarchy: true })
             {
                 var cause = InterfaceLocator.Shows(scene, "You ran out of fuel!") ? "ran out of fuel" : "crashed";
+                album?.Frame(name, "Lost");
                 Console.WriteLine($"{name} lost: {cause}");
                 return false;
             }
