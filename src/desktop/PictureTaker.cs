@@ -32,11 +32,29 @@ public sealed class PictureTaker : IDisposable
     public bool Take(Platform.Scene scene, string path)
     {
         Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
         _renderer.Draw(scene, scene.Screen.Width, scene.Screen.Height, CanvasPainter.PaintWorld);
         CanvasPainter.PaintScreen(scene);
         var saved = Screenshot.Save(path);
         Raylib.EndDrawing();
         return saved;
+    }
+
+    /// <summary>Draws the scene as it stands, without saving it.</summary>
+    public void Draw(Platform.Scene scene)
+    {
+        Raylib.BeginDrawing();
+        _renderer.Draw(scene, scene.Screen.Width, scene.Screen.Height, CanvasPainter.PaintWorld);
+        CanvasPainter.PaintScreen(scene);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>A frame that only clears the window: the yardstick of what drawing costs on this machine.</summary>
+    public void DrawEmpty()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+        Raylib.EndDrawing();
     }
 
     public void Dispose()

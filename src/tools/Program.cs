@@ -48,7 +48,10 @@ public static class Program
             )
         );
 
-        var root = new RootCommand("Velmora's developer commands") { check, autoplay };
+        var bench = new Command("bench", "Measure the game mid-drive on its heaviest level; prints name value lines");
+        bench.SetAction(_ => BenchCommand.Run("scenes/main"));
+
+        var root = new RootCommand("Velmora's developer commands") { check, autoplay, bench };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {

@@ -1,0 +1,184 @@
+using System.Diagnostics;
+using System.Globalization;
+using Velmora.Platform;
+
+namespace Velmora.Tools;
+
+/// <summary>
+/// Measures the game in the middle of a drive on its heaviest level and prints "name value" lines. It
+/// asserts nothing: the figures are for reading and comparing.
+/// </summary>
+public static class BenchCommand
+{
+    private const float Frame = 1f / 60f;
+
+    public static int Run(string scene)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "velmora-bench-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var host = GameHost.Start(
+                new HostOptions
+                {
+                    ScenePath = scene,
+                    DataDirectory = dataDir,
+                    Seed = 1,
+                    ConsoleLog = false,
+                    ScreenWidth = 540,
+                    ScreenHeight = 960,
+                }
+            );
+            var levels = MonoServices.Get<Levels>();
+            var flow = MonoServices.Get<InGameStateManager>();
+            if (levels is null || flow is null)
+            {
+                Console.WriteLine($"{scene}: the scene has no level flow, and the game's scene was expected");
+                return 1;
+            }
+            levels.Index = HeaviestLevel(levels);
+            flow.Restart();
+            var finger = new Finger(host.Scene);
+            var pilot = new LevelPilot(host.Scene, finger);
+            Drive(host, pilot, until: () => pilot.DriveStartedAt is { } t && host.Scene.Time.Now - t > 1.5);
+
+            var print = new List<(string, double)>();
+            // While measuring, a finger holds the right half: the truck circles and the game alone is timed.
+            finger.Hold(new System.Numerics.Vector2(host.Scene.Screen.Width * 0.75f, host.Scene.Screen.Height * 0.5f));
+            print.Add(("simulation_realtime_ratio", Simulate(host, 600, out var bytes)));
+            print.Add(("simulation_bytes_per_frame", bytes));
+            print.Add(("restart_ms", Restart(host, flow)));
+
+            Drive(host, pilot, until: () => pilot.DriveStartedAt is { } t && host.Scene.Time.Now - t > 1.5);
+            using (var window = Desktop.PictureTaker.Open(host.Scene, out var problem))
+            {
+                if (window is null)
+                    Console.Error.WriteLine($"bench: the frame figures need a display: {problem}");
+                else
+                    Window(host, pilot, window, print);
+            }
+            print.Add(("resident_mb", Environment.WorkingSet / (1024.0 * 1024.0)));
+            foreach (var (name, value) in print)
+                Console.WriteLine($"{name} {value.ToString("0.###", CultureInfo.InvariantCulture)}");
+            return 0;
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(dataDir, recursive: true);
+            }
+            catch (IOException) { }
+        }
+    }
+
+    /// <summary>The level whose template holds the most objects.</summary>
+    private static int HeaviestLevel(Levels levels)
+    {
+        var best = 0;
+        var most = -1;
+        for (var i = 0; i < levels.Stages.Length; i++)
+        {
+            var template = ContentLibrary.Current.Load<SceneObject>(levels.Stages[i]);
+            var count = template.GetComponentsInChildren<Component>(includeInactive: true).Length;
+            if (count > most)
+            {
+                most = count;
+                best = i;
+            }
+        }
+        return best;
+    }
+
+    private static void Drive(GameHost host, LevelPilot pilot, Func<bool> until)
+    {
+        for (var i = 0; i < 60 * 60 && !until(); i++)
+            Step(host, pilot);
+    }
+
+    private static void Step(GameHost host, LevelPilot pilot)
+    {
+        pilot.Step(Frame);
+        host.Tick(Frame);
+        pilot.AfterFrame();
+    }
+
+    /// <summary>Game seconds simulated per second of real time, and the bytes allocated per frame.</summary>
+    private static double Simulate(GameHost host, int frames, out double bytesPerFrame)
+    {
+        host.Tick(Frame);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++)
+            host.Tick(Frame);
+        clock.Stop();
+        bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+        return frames * Frame / clock.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>How long rebuilding the level and its vehicle takes, in milliseconds.</summary>
+    private static double Restart(GameHost host, InGameStateManager flow)
+    {
+        var clock = Stopwatch.StartNew();
+        flow.Restart();
+        host.Tick(Frame);
+        return clock.Elapsed.TotalMilliseconds;
+    }
+
+    private static void Window(
+        GameHost host,
+        LevelPilot pilot,
+        Desktop.PictureTaker window,
+        List<(string, double)> print
+    )
+    {
+        window.Draw(host.Scene);
+        print.Add(("first_frame_ms", FirstFrame()));
+        var empty = new List<double>();
+        for (var i = 0; i < 120; i++)
+        {
+            var clock = Stopwatch.StartNew();
+            window.DrawEmpty();
+            empty.Add(clock.Elapsed.TotalMilliseconds);
+        }
+        var frames = new List<double>();
+        for (var i = 0; i < 300; i++)
+        {
+            var clock = Stopwatch.StartNew();
+            host.Tick(Frame);
+            window.Draw(host.Scene);
+            frames.Add(clock.Elapsed.TotalMilliseconds);
+        }
+        print.Add(("empty_frame_ms", Percentile(empty, 0.5)));
+        print.Add(("frame_ms_median", Percentile(frames, 0.5)));
+        print.Add(("frame_ms_p99", Percentile(frames, 0.99)));
+    }
+
+    /// <summary>
+    /// From the start of the game's own process to its first frame on screen: the executable is run for one
+    /// frame and timed to its exit, so the figure also holds the closing, an upper bound.
+    /// </summary>
+    private static double FirstFrame()
+    {
+        var executable = Path.Combine(AppContext.BaseDirectory, "velmora");
+        var dataDir = Path.Combine(Path.GetTempPath(), "velmora-first-" + Guid.NewGuid().ToString("N"));
+        var start = new ProcessStartInfo(executable) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in new[] { "--frames", "1", "--data-dir", dataDir })
+            start.ArgumentList.Add(arg);
+        var clock = Stopwatch.StartNew();
+        using var game = Process.Start(start)!;
+        game.WaitForExit(30_000);
+        clock.Stop();
+        try
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+        catch (IOException) { }
+        return clock.Elapsed.TotalMilliseconds;
+    }
+
+    private static double Percentile(List<double> values, double share)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[Math.Clamp((int)(share * (sorted.Length - 1)), 0, sorted.Length - 1)];
+    }
+}
