@@ -62,24 +62,15 @@ public sealed class SaveableStateMachine : IStateMachine
 
     public void Set(Type type)
     {
-        if (_typeDictionary.TryGetValue(type, out var state))
+        if (StateLookup.ByType(_typeDictionary, type) is { } state)
             Set(state, false);
-        else
-            Warnings.Log("State :: " + type.FullName + " Doesn't Exist. Exiting. Must Fix.");
     }
 
     public void Set(int type)
     {
-        if (type < 0 || type >= _states.Length)
-        {
-            Warnings.Log(
-                "State :: "
-                    + type.ToString(System.Globalization.CultureInfo.InvariantCulture)
-                    + " Doesn't Exist. Exiting. Must Fix."
-            );
+        if (StateLookup.ByPosition(_states, type) is not { } state)
             return;
-        }
-        Set(_states[type], false);
+        Set(state, false);
     }
 
     public void Tick() => Current?.Tick();
@@ -87,11 +78,5 @@ public sealed class SaveableStateMachine : IStateMachine
     public void ChangeDefaultState(IState state) => _default = state;
 
     public T? State<T>()
-        where T : class, IState
-    {
-        if (_typeDictionary.TryGetValue(typeof(T), out var state))
-            return (T)state;
-        Warnings.Log("State Doesn't Exist. SaveableStateMachine Returning Null. Must Fix.");
-        return null;
-    }
+        where T : class, IState => StateLookup.Held<T>(_typeDictionary, "SaveableStateMachine");
 }

@@ -29,8 +29,6 @@ public class StateMachine : IStateMachine
     /// <summary>Raised by a switch by position, before it, with the position.</summary>
     public event Action<int>? OnUpdated;
 
-    private static ILogger Warnings => Debugger.Logger<WarningLogger>();
-
     public void Begin() => Set(_default, true);
 
     public void Set(IState state, bool starting)
@@ -43,25 +41,16 @@ public class StateMachine : IStateMachine
 
     public void Set(Type type)
     {
-        if (_dictionary.TryGetValue(type, out var state))
+        if (StateLookup.ByType(_dictionary, type) is { } state)
             Set(state, false);
-        else
-            Warnings.Log("State :: " + type.FullName + " Doesn't Exist. Exiting. Must Fix.");
     }
 
     public void Set(int type)
     {
-        if (type < 0 || type >= _states.Length)
-        {
-            Warnings.Log(
-                "State :: "
-                    + type.ToString(System.Globalization.CultureInfo.InvariantCulture)
-                    + " Doesn't Exist. Exiting. Must Fix."
-            );
+        if (StateLookup.ByPosition(_states, type) is not { } state)
             return;
-        }
         OnUpdated?.Invoke(type);
-        Set(_states[type], false);
+        Set(state, false);
     }
 
     public void Tick() => Current?.Tick();
@@ -69,11 +58,5 @@ public class StateMachine : IStateMachine
     public void ChangeDefaultState(IState state) => _default = state;
 
     public T? State<T>()
-        where T : class, IState
-    {
-        if (_dictionary.TryGetValue(typeof(T), out var state))
-            return (T)state;
-        Warnings.Log("State Doesn't Exist. StateMachine Returning Null. Must Fix.");
-        return null;
-    }
+        where T : class, IState => StateLookup.Held<T>(_dictionary, "StateMachine");
 }
