@@ -13,8 +13,17 @@ internal sealed class DrivePilot
     /// <summary>Seconds the truck looks ahead along its path for traffic.</summary>
     private const float TruckHorizon = 3f;
 
-    /// <summary>Seconds of one loop on the spot, a little more than a full turn.</summary>
-    private const float LoopHorizon = 2.6f;
+    /// <summary>Seconds off at which a car met on the way is no reason yet to circle where no circle fits.</summary>
+    private const float GoOnAnyway = 1.2f;
+
+    /// <summary>Seconds of driving on after which a circle must still fit clear of the lanes.</summary>
+    private const float LoopLead = 0.25f;
+
+    /// <summary>Seconds of circling between two short let-goes.</summary>
+    private const float LoopPulse = 0.7f;
+
+    /// <summary>Seconds of each let-go: a lifted finger still counts in its last frame.</summary>
+    private const float LetGo = 0.1f;
 
     /// <summary>Seconds the race car looks ahead while holding.</summary>
     private const float RaceHorizon = 4.5f;
@@ -36,27 +45,32 @@ internal sealed class DrivePilot
     private readonly Errands _errands;
     private readonly List<Vector2> _path = [];
     private readonly List<Vector2> _probe = [];
+    private readonly List<VehicleState> _trail = [];
     private Component? _aim;
     private int _segment;
     private double _plannedAt = double.NegativeInfinity;
     private int _loop;
+    private float _frameTime;
+    private float _looping;
 
     public DrivePilot(Scene scene, Level level, Truck truck)
     {
         _scene = scene;
         _model = new VehicleModel(scene, truck);
-        var map = LevelMap.Build(scene, level, _model.Half, truck.Transform.Position);
+        var start = truck.Transform.Position;
+        var area = LevelMap.AreaOf(level, start);
+        var map = LevelMap.Build(scene, area, _model.Half, start.Y);
         _planner = new PathPlanner(map);
-        _tightPlanner = new PathPlanner(
-            LevelMap.Build(scene, level, _model.Half, truck.Transform.Position, tight: true)
-        );
-        _forecast = new Forecast(scene, _model, map);
+        var tight = LevelMap.Build(scene, area, _model.Half, start.Y, tight: true);
+        _tightPlanner = new PathPlanner(tight);
+        _forecast = new Forecast(scene, _model, tight);
         _errands = new Errands(scene, level, _model, _forecast);
     }
 
     /// <summary>This frame's touch: -1 holds the left half, 1 the right half (or drives a race car), 0 none.</summary>
-    public int Touch()
+    public int Touch(float frameTime)
     {
+        _frameTime = frameTime;
         _forecast.Watch();
         var state = _model.Read();
         var touch = _model.RaceCar ? Race(state) : Truck(state);
@@ -67,10 +81,14 @@ internal sealed class DrivePilot
     {
         if (_errands.Next(state.Position, WayTo) is not { } aim)
             return 0;
+        // Among lanes the truck keeps to the way whose crossing it has judged, whatever else comes up.
+        var crossing =
+            _path.Count >= 2
+            && _forecast.NearALane(state.Position, Forecast.LaneRoom)
+            && Vector2.Distance(state.Position, _path[^1]) > 3f;
         if (
-            aim.Thing != _aim
-            || _path.Count < 2
-            || _scene.Time.Now - _plannedAt > Replan
+            _path.Count < 2
+            || (!crossing && (aim.Thing != _aim || _scene.Time.Now - _plannedAt > Replan))
             || PathFollower.Stray(state.Position, _path, _segment) > StrayLimit
         )
         {
@@ -87,40 +105,75 @@ internal sealed class DrivePilot
         var touch = PathFollower.Decide(state, _path, ref _segment);
         if (!_forecast.HasTraffic)
             return touch;
-        if (
-            float.IsPositiveInfinity(
-                _forecast.Danger(state, Forecast.Plan.Follow, 0, 0f, _path, segment, TruckHorizon, out _)
-            )
-        )
+        var followDanger = _forecast.Danger(
+            state,
+            Forecast.Plan.Follow,
+            0,
+            0f,
+            _path,
+            segment,
+            TruckHorizon,
+            out var dangerEnd,
+            trail: _trail
+        );
+        if (float.IsPositiveInfinity(followDanger))
         {
             _loop = 0;
             return touch;
         }
-        // The way ahead meets a car: circle on the spot, on the side that stays clear, until it does not.
+        // The way ahead meets a car. Go on while it passes, before that car, a spot where a circle would keep
+        // clear of every lane; circle once the last such spot is here, until the way is clear.
+        if (_loop == 0 && LastCircleSpot(followDanger) > LoopLead)
+            return touch;
         var first = _loop != 0 ? _loop : (touch != 0 ? touch : 1);
-        var bestTouch = first;
-        var bestDanger = -1f;
-        foreach (var side in (ReadOnlySpan<int>)[first, -first])
+        // The side kept so far stays while it fits: swapping every frame is no circle.
+        var side =
+            _forecast.LoopClear(state, first, Forecast.LoopHorizon) ? first
+            : _forecast.LoopClear(state, -first, Forecast.LoopHorizon) ? -first
+            : 0;
+        if (side == 0)
         {
-            var danger = _forecast.Danger(
-                state,
-                Forecast.Plan.Hold,
-                side,
-                0f,
-                null,
-                0,
-                LoopHorizon,
-                out _,
-                walls: true
-            );
-            if (danger > bestDanger)
+            // No circle here keeps clear: go on while the car is still some way off, a better spot may come;
+            // else take whichever of going on and circling meets a car later.
+            side = first;
+            var danger = _forecast.Danger(state, Forecast.Plan.Hold, side, 0f, null, 0, Forecast.LoopHorizon, out _);
+            if (followDanger > GoOnAnyway || danger < followDanger)
             {
-                bestDanger = danger;
-                bestTouch = side;
+                _loop = 0;
+                return touch;
             }
         }
-        _loop = bestTouch;
-        return bestTouch;
+        _loop = side;
+        // A full circle takes about as long as a lane's cars take to follow one another, so an even circle
+        // would meet every gap at the same point of the turn: a short let-go now and then shifts it.
+        // Where the let-go would carry the circle off its clear ground it waits.
+        _looping += _frameTime;
+        if (_looping > LoopPulse + LetGo)
+            _looping = 0f;
+        if (
+            _looping > LoopPulse
+            && _looping - _frameTime <= LoopPulse
+            && !_forecast.LoopClear(state, side, Forecast.LoopHorizon, LetGo)
+        )
+            _looping = 0f;
+        return _looping > LoopPulse ? 0 : side;
+    }
+
+    /// <summary>
+    /// Seconds ahead along the forecast way of the last spot, at least a lead before the danger, from which a
+    /// circle keeps clear of every lane; 0 when there is none but the present.
+    /// </summary>
+    private float LastCircleSpot(float danger)
+    {
+        var steps = Math.Min(_trail.Count, (int)((danger - LoopLead) / Forecast.Step));
+        // Spots a tenth of a second apart are enough, and keep the search short.
+        for (var i = steps - 1; i >= 0; i -= 3)
+            if (
+                _forecast.LoopClear(_trail[i], 1, Forecast.LoopHorizon)
+                || _forecast.LoopClear(_trail[i], -1, Forecast.LoopHorizon)
+            )
+                return (i + 1) * Forecast.Step;
+        return 0f;
     }
 
     private int Race(VehicleState state)

@@ -27,7 +27,7 @@ internal sealed class Errands(Scene scene, Level level, VehicleModel model, Fore
     private readonly HashSet<Component> _visited = [];
     private readonly HashSet<Destructable> _skipped = [];
     private Destructable? _detour;
-    private double _detourSince;
+    private double _detourUntil;
 
     /// <summary>The thing aimed at and where it stands; null when nothing is left to do.</summary>
     public (Component Thing, Vector2 At)? Next(Vector2 position, Func<Vector2, float>? wayTo)
@@ -38,7 +38,7 @@ internal sealed class Errands(Scene scene, Level level, VehicleModel model, Fore
             return goal;
         if (_detour.Exists() && _detour.CanDestroy)
         {
-            if (scene.Time.Now - _detourSince < 8.0)
+            if (scene.Time.Now < _detourUntil)
                 return (_detour, Flat(_detour));
             _skipped.Add(_detour);
         }
@@ -58,8 +58,8 @@ internal sealed class Errands(Scene scene, Level level, VehicleModel model, Fore
             if (!smashable.Exists() || !smashable.CanDestroy || smashable.DieOnHit || _skipped.Contains(smashable))
                 continue;
             var at = Flat(smashable);
-            // One standing in a lane would end the forecast in traffic.
-            if (forecast.NearALane(at, model.Half.Y + 1f))
+            // One among lanes leaves the truck nowhere to wait for the next gap.
+            if (forecast.NearALane(at, Forecast.LaneRoom + 1f))
                 continue;
             var detour =
                 Vector2.Distance(position, at) + Vector2.Distance(at, goal.At) - Vector2.Distance(position, goal.At);
@@ -75,7 +75,8 @@ internal sealed class Errands(Scene scene, Level level, VehicleModel model, Fore
         if (best is null)
             return goal;
         _detour = best;
-        _detourSince = scene.Time.Now;
+        // Given up if not reached in twice the time its distance takes, and some.
+        _detourUntil = scene.Time.Now + 4.0 + 2.0 * Vector2.Distance(position, Flat(best)) / speed;
         return (best, Flat(best));
     }
 

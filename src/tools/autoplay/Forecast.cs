@@ -14,13 +14,26 @@ internal sealed class Forecast
     public const float Step = 1f / 30f;
 
     /// <summary>Room kept round a traffic car, metres, and how much more for each second ahead.</summary>
-    private const float CarMargin = 0.5f;
-    private const float MarginGrowth = 0.12f;
+    private const float CarMargin = 0.35f;
+    private const float MarginGrowth = 0.1f;
+
+    /// <summary>Metres kept between a vehicle stopped before a lane and the lane's cars.</summary>
+    private const float StopRoom = 1f;
+
+    /// <summary>Seconds of one circle on the spot, a little more than a full turn.</summary>
+    public const float LoopHorizon = 2.6f;
+
+    /// <summary>Metres kept between a circling vehicle and a lane's strip.</summary>
+    private const float LoopRoom = 1.5f;
+
+    /// <summary>Metres beyond a lane's cars within which a vehicle is still among the lanes.</summary>
+    public const float LaneRoom = 6f;
 
     private readonly VehicleModel _model;
     private readonly LevelMap _map;
     private readonly List<(DrivingVehicle Car, Vector2 Offset, Vector2 Half)> _cars = [];
     private readonly List<Landmine> _mines = [];
+    private readonly List<Landmine> _instantMines = [];
     private readonly Dictionary<Landmine, double> _armedAt = [];
     private readonly Scene _scene;
     private float[] _arms = [];
@@ -39,8 +52,7 @@ internal sealed class Forecast
             _cars.Add((car, offset, new Vector2(bounds.Extents.X, bounds.Extents.Z)));
         }
         foreach (var mine in scene.FindAll<Landmine>())
-            if (!mine.Instant)
-                _mines.Add(mine);
+            (mine.Instant ? _instantMines : _mines).Add(mine);
     }
 
     /// <summary>How a forecast touches: along a path, one half held, or held for a while and then let go.</summary>
@@ -62,7 +74,9 @@ internal sealed class Forecast
     }
 
     /// <summary>
-    /// Seconds until the first danger under a plan within the horizon, or infinity. <paramref name="touch"/>
+    /// Seconds until the first danger under a plan within the horizon, or infinity; with
+    /// <paramref name="walls"/>, touching a solid counts too; <paramref name="trail"/>, when given, receives
+    /// the state after each step. <paramref name="touch"/>
     /// is the half held (Hold) or the race car's hold (HoldThenRelease, let go after <paramref name="release"/>
     /// seconds); Follow steers along <paramref name="path"/>. <paramref name="end"/> is the state at the horizon.
     /// </summary>
@@ -75,12 +89,15 @@ internal sealed class Forecast
         int segment,
         float horizon,
         out VehicleState end,
-        bool walls = false
+        bool walls = false,
+        List<VehicleState>? trail = null
     )
     {
         ResetMines();
+        trail?.Clear();
         var t = 0f;
-        while (t < horizon)
+        // A forecast along a path runs on while the vehicle is among lanes, so that a crossing is judged whole.
+        while (t < horizon || (plan == Plan.Follow && t < 2f * horizon && NearALane(state.Position, LaneRoom)))
         {
             var now = plan switch
             {
@@ -90,24 +107,31 @@ internal sealed class Forecast
             };
             _model.Advance(ref state, now, Step);
             t += Step;
-            if (HitsCar(state, t) || CaughtByMine(state, t))
+            trail?.Add(state);
+            if (HitsCar(state, t) || CaughtByMine(state, t) || TouchesMine(state))
             {
                 end = state;
                 return t;
             }
-            if (walls && _map.IsBlocked(state.Position))
+            if (walls && TouchesSolid(state))
             {
                 end = state;
                 return t;
             }
             if (plan == Plan.HoldThenRelease && t >= release && state.Speed <= 0f && state.Extra.Length() < 0.2f)
                 break;
-            // The way beyond the path's end is the next errand's, forecast when it is planned.
+            // The way beyond the path's end is the next errand's, forecast when it is planned, if the truck
+            // can wait there; among lanes it is taken to run on straight.
             if (plan == Plan.Follow && Vector2.DistanceSquared(state.Position, path![^1]) < 2.25f)
-                break;
+            {
+                if (LoopClear(state, 1, LoopHorizon) || LoopClear(state, -1, LoopHorizon))
+                    break;
+                plan = Plan.Hold;
+                touch = 0;
+            }
         }
         end = state;
-        if (plan == Plan.HoldThenRelease && t < horizon && (OnALane(state) || InMineReach(state)))
+        if (plan == Plan.HoldThenRelease && t < horizon && (OnALane(state, StopRoom) || InMineReach(state)))
             return t;
         return float.PositiveInfinity;
     }
@@ -120,7 +144,7 @@ internal sealed class Forecast
             if (!car.Exists() || car.Exploded || !car.SceneObject.ActiveInHierarchy)
                 continue;
             var centre = new Vector2(CarX(car, t), car.Transform.Position.Z) + offset;
-            if (Overlaps(state, _model.Half + new Vector2(0.3f), centre, half + new Vector2(margin, 0.4f)))
+            if (Overlaps(state, _model.Half + new Vector2(0.15f), centre, half + new Vector2(margin, 0.25f)))
                 return true;
         }
         return false;
@@ -151,20 +175,56 @@ internal sealed class Forecast
         return false;
     }
 
-    /// <summary>Whether a standing vehicle is in some car's way, whenever that car comes.</summary>
-    private bool OnALane(in VehicleState state)
+    /// <summary>
+    /// Whether the vehicle stands within <paramref name="room"/> of some lane's strip: the band its cars
+    /// sweep between their jump-back point and their lane's end, whenever they come.
+    /// </summary>
+    private bool OnALane(in VehicleState state, float room)
     {
+        var alongZ = ExtentAlong(state, Vector2.UnitY);
+        var alongX = ExtentAlong(state, Vector2.UnitX);
         foreach (var (car, offset, half) in _cars)
         {
             if (!car.Exists() || car.Exploded || !car.SceneObject.ActiveInHierarchy)
                 continue;
             var z = car.Transform.Position.Z + offset.Y;
-            var reach = ExtentAlong(state, new Vector2(0f, 1f)) + half.Y + 0.5f;
-            if (MathF.Abs(state.Position.Y - z) < reach)
+            if (MathF.Abs(state.Position.Y - z) >= alongZ + half.Y + room)
+                continue;
+            var from = car.JumpBackPosition.X + offset.X - half.X - room;
+            var to = car.EndPosition.X + offset.X + half.X + room;
+            // A car that no crossing has set up stands anywhere along x.
+            if (to <= from || (state.Position.X + alongX > from && state.Position.X - alongX < to))
                 return true;
         }
         return false;
     }
+
+    /// <summary>
+    /// Whether circling on one side for <paramref name="horizon"/> seconds keeps off every lane's strip,
+    /// instant mine and countdown mine's reach, whenever the cars come, and off the solids, which would
+    /// bend the circle out of shape; it may begin by running untouched for <paramref name="letGo"/> seconds.
+    /// </summary>
+    public bool LoopClear(VehicleState state, int side, float horizon, float letGo = 0f)
+    {
+        for (var t = -letGo; t < horizon; t += Step)
+        {
+            _model.Advance(ref state, t < 0f ? 0 : side, Step);
+            if (OnALane(state, LoopRoom) || TouchesMine(state) || InMineReach(state) || TouchesSolid(state))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Moves a state on along a path for some seconds, as the pilot would steer it.</summary>
+    public void Follow(ref VehicleState state, List<Vector2> path, int segment, float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Step)
+            _model.Advance(ref state, PathFollower.Decide(state, path, ref segment), Step);
+    }
+
+    private bool TouchesSolid(in VehicleState state) =>
+        _map.IsBlocked(state.Position + state.Forward * _model.Half.Y)
+        || _map.IsBlocked(state.Position - state.Forward * _model.Half.Y);
 
     /// <summary>
     /// Whether a countdown mine goes off with the vehicle in reach: one counting already goes off when its
@@ -186,6 +246,18 @@ internal sealed class Forecast
             if (goesOff > t - Step && goesOff <= t + 0.1f && distance < mine.Radius + 0.6f)
                 return true;
         }
+        return false;
+    }
+
+    private bool TouchesMine(in VehicleState state)
+    {
+        foreach (var mine in _instantMines)
+            if (
+                mine.Exists()
+                && !mine.Exploded
+                && Distance(state, LevelMap.Flat(mine.Transform.Position)) < mine.Radius + 0.3f
+            )
+                return true;
         return false;
     }
 

@@ -24,6 +24,9 @@ internal sealed class LevelMap
     /// <summary>Ground whose top stands higher than this above the start is an obstacle, metres.</summary>
     private const float RaisedGround = 0.4f;
 
+    /// <summary>Metres added round the level's bounds.</summary>
+    private const float BoundsRoom = 4f;
+
     /// <summary>Extra cost of a cell within a countdown mine's reach, times its length.</summary>
     private const float CountdownPenalty = 12f;
 
@@ -58,9 +61,8 @@ internal sealed class LevelMap
     /// Reads the level as it stands: its bounds, ground, solids and mines. A tight map keeps only a little
     /// room round solids and mines, for a way where the usual room leaves none.
     /// </summary>
-    public static LevelMap Build(Scene scene, Level level, Vector2 vehicleHalf, Vector3 start, bool tight = false)
+    public static LevelMap Build(Scene scene, Bounds area, Vector2 vehicleHalf, float groundY, bool tight = false)
     {
-        var area = AreaOf(level, start);
         var cell = 0.5f;
         while (area.Size.X / cell * (area.Size.Z / cell) > 250_000)
             cell *= 1.25f;
@@ -70,17 +72,25 @@ internal sealed class LevelMap
         map.Read(
             scene,
             vehicleHalf,
-            start.Y,
+            groundY,
             tight ? TightSolidMargin : SolidMargin,
             tight ? TightMineMargin : MineMargin
         );
         return map;
     }
 
-    private static Bounds AreaOf(Level level, Vector3 start)
+    /// <summary>
+    /// The level's bounds with some room round them, taking in the start; or, lacking bounds, the box round
+    /// its colliders. The bounds are drawn for the camera and may sit close to the road's edge, so the
+    /// ground and the walls decide the rest.
+    /// </summary>
+    public static Bounds AreaOf(Level level, Vector3 start)
     {
         if (level.LevelBounds is { } box && box.Exists())
-            return box.Bounds.Encapsulate(start);
+        {
+            var bounds = box.Bounds.Encapsulate(start);
+            return new Bounds(bounds.Center, bounds.Extents + new Vector3(BoundsRoom, 0f, BoundsRoom));
+        }
         var area = new Bounds(start, Vector3.One);
         foreach (var collider in level.GetComponentsInChildren<Collider>())
             area = area.Encapsulate(collider.Bounds);
@@ -109,9 +119,7 @@ internal sealed class LevelMap
                 continue;
             Grow(collider, bounds, solidClearance, blockedPenalty: 3f);
         }
-        if (any)
-            for (var i = 0; i < Count; i++)
-                _blocked[i] |= !grounded[i];
+        KeepOffEdges(any ? grounded : null, solidClearance);
         foreach (var mine in scene.FindAll<Landmine>())
         {
             if (mine.Exploded)
@@ -121,6 +129,54 @@ internal sealed class LevelMap
                 GrowRound(centre, mine.Radius + vehicleHalf.X + mineMargin, 3f);
             else
                 Penalise(centre, mine.Radius + vehicleHalf.Y + 1f, CountdownPenalty);
+        }
+    }
+
+    /// <summary>
+    /// Blocks the cells within <paramref name="clearance"/> of the ground's edge or of the grid's, by a
+    /// two-pass distance sweep from every cell without ground.
+    /// </summary>
+    private void KeepOffEdges(bool[]? grounded, float clearance)
+    {
+        var distance = new float[Count];
+        const float Diagonal = 1.41421356f;
+        for (var z = 0; z < Height; z++)
+        for (var x = 0; x < Width; x++)
+        {
+            var i = x + z * Width;
+            var edge = x == 0 || z == 0 || x == Width - 1 || z == Height - 1;
+            distance[i] =
+                grounded is not null && !grounded[i] ? 0f
+                : edge ? 1f
+                : float.MaxValue;
+            if (x > 0)
+                distance[i] = MathF.Min(distance[i], distance[i - 1] + 1f);
+            if (z > 0)
+            {
+                distance[i] = MathF.Min(distance[i], distance[i - Width] + 1f);
+                if (x > 0)
+                    distance[i] = MathF.Min(distance[i], distance[i - Width - 1] + Diagonal);
+                if (x < Width - 1)
+                    distance[i] = MathF.Min(distance[i], distance[i - Width + 1] + Diagonal);
+            }
+        }
+        for (var z = Height - 1; z >= 0; z--)
+        for (var x = Width - 1; x >= 0; x--)
+        {
+            var i = x + z * Width;
+            if (x < Width - 1)
+                distance[i] = MathF.Min(distance[i], distance[i + 1] + 1f);
+            if (z < Height - 1)
+            {
+                distance[i] = MathF.Min(distance[i], distance[i + Width] + 1f);
+                if (x < Width - 1)
+                    distance[i] = MathF.Min(distance[i], distance[i + Width + 1] + Diagonal);
+                if (x > 0)
+                    distance[i] = MathF.Min(distance[i], distance[i + Width - 1] + Diagonal);
+            }
+            // Distances count cells from a cell without ground; half a cell brings them to its edge.
+            if ((distance[i] - 0.5f) * Cell < clearance)
+                _blocked[i] = true;
         }
     }
 

@@ -78,7 +78,7 @@ internal sealed class LevelPilot
                     Enter(Stage.Driving);
                 break;
             case Stage.Driving:
-                Drive();
+                Drive(frameTime);
                 break;
             case Stage.Choosing:
                 Choose();
@@ -131,7 +131,7 @@ internal sealed class LevelPilot
 
     private Truck? Truck() => MonoServices.Get<InGameStateManager>()?.EntityInstantiated?.Instantiated;
 
-    private void Drive()
+    private void Drive(float frameTime)
     {
         var truck = Truck();
         if (!truck.Exists())
@@ -154,7 +154,7 @@ internal sealed class LevelPilot
         if (_drive is null)
             return;
         var right = new Vector2(_scene.Screen.Width * 0.8f, Middle.Y);
-        switch (_drive.Touch())
+        switch (_drive.Touch(frameTime))
         {
             case 1:
                 _finger.Hold(right);

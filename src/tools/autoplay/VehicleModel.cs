@@ -51,10 +51,12 @@ internal sealed class VehicleModel
                 continue;
             var bounds = pad.Bounds;
             var forward = LevelMap.Flat(booster.Transform.Forward);
+            // The pad pushes while the two boxes overlap, whichever way the vehicle faces.
+            var reach = new Vector2(MathF.Max(Half.X, Half.Y));
             _boosters.Add(
                 (
-                    new Vector2(bounds.Min.X, bounds.Min.Z) - new Vector2(Half.X),
-                    new Vector2(bounds.Max.X, bounds.Max.Z) + new Vector2(Half.X),
+                    new Vector2(bounds.Min.X, bounds.Min.Z) - reach,
+                    new Vector2(bounds.Max.X, bounds.Max.Z) + reach,
                     forward * booster.ExtraMaximumSpeed
                 )
             );
@@ -101,6 +103,8 @@ internal sealed class VehicleModel
     /// <summary>Moves a state on by one step under a touch: -1 the left half, 1 the right half, 0 none.</summary>
     public void Advance(ref VehicleState state, int touch, float step)
     {
+        // The body moves by the velocity set in the frame before; a touch changes the next one.
+        state.Position += (state.Forward * state.Speed + state.Extra) * step;
         var touched = touch != 0;
         var target = RaceCar ? (touched ? TopSpeed : 0f) : (touched ? TurningSpeed : TopSpeed);
         if (target > state.Speed)
@@ -127,6 +131,5 @@ internal sealed class VehicleModel
         }
         if (!pushed)
             state.Extra = Vector2.Lerp(state.Extra, Vector2.Zero, Maths.Clamp01(step * 4f));
-        state.Position += (state.Forward * state.Speed + state.Extra) * step;
     }
 }
