@@ -13,39 +13,46 @@ public sealed class UI_DroppedOff : Component
     [Authored]
     private Text? _text;
 
+    /// <summary>Written after the number; rich text, so the caption can be smaller than the number.</summary>
+    [Authored]
+    private string _suffix = "\nLEFT";
+
     /// <summary>The delivered share.</summary>
     [Authored]
     private Image? _fill;
 
-    private string _last = "";
+    /// <summary>The count shown; the text is only rebuilt when it changes.</summary>
+    private int _shown = -1;
 
     public DroppedOff? DroppedOff { get; set; }
 
     public void Set(DroppedOff droppedOff)
     {
         DroppedOff = droppedOff;
-        _last = TextOf(droppedOff);
+        Show(droppedOff.Total - droppedOff.Current);
     }
 
-    private static string TextOf(DroppedOff counter) =>
-        (counter.Total - counter.Current).ToString(CultureInfo.InvariantCulture) + "\nLEFT";
+    private void Show(int left)
+    {
+        _shown = left;
+        if (_text.Exists())
+            _text.Value = left.ToString(CultureInfo.InvariantCulture) + _suffix;
+    }
 
     protected override void LateFrame()
     {
         if (DroppedOff is not { } counter)
             return;
-        var text = TextOf(counter);
-        if (_text.Exists())
-            _text.Value = text;
+        var left = counter.Total - counter.Current;
         if (_fill.Exists())
             _fill.FillAmount = counter.Total == 0 ? 0f : Maths.Clamp01(counter.Current / (float)counter.Total);
-        if (text != _last)
+        if (left != _shown)
         {
+            Show(left);
             if (_animations.Exists() && !_animations.Playing)
                 _animations.Play();
-            _last = text;
         }
-        if (counter.Total - counter.Current <= 0)
+        if (left <= 0)
             SceneObject.SetActive(false);
     }
 }
