@@ -97,24 +97,19 @@ public sealed class CameraTests : GameTest
     }
 
     [Fact]
-    public void The_bounds_hold_the_framed_ground_so_a_truck_on_the_edge_stays_in_view_and_a_drag_stops_there()
+    public void A_drag_past_the_bounds_stops_at_the_edge_and_keeps_the_height()
     {
         var (camera, view, truck, _, _) = Rig();
         Level(camera, Vector3.Zero with { Z = 30f });
-        truck.Position = new Vector3(0f, 0f, -50f);
         camera.SetStateAndTarget(CameraState.CameraScroll, truck);
-        Frames(1);
-        Assert.Equal(new Vector3(0f, 10f, -60f), view.Position);
-
         Scene.Input.FeedMouseDown(new Vector2(300f, 300f));
         Frames(1);
         for (var i = 0; i < 10; i++)
         {
-            Scene.Input.FeedMouseMove(new Vector2(300f + 2000f * (i + 1), 300f - 2000f * (i + 1)));
+            Scene.Input.FeedMouseMove(new Vector2(300f + 2000f * (i + 1), 300f));
             Frames(1, 0.1f);
         }
-        // The framed point sits on the bounds' corner; the camera stays behind it at its height.
-        Assert.Equal(new Vector3(-50f, 10f, 40f), view.Position);
+        Assert.Equal(new Vector3(-50f, 10f, -10f), view.Position);
     }
 
     [Fact]

@@ -224,15 +224,13 @@ public sealed class DefaultCamera : MonoService
 
         if (_bounds.Exists())
         {
-            // The bounds hold the ground the camera frames, not the camera itself, which stands behind it.
-            var offset = _playerSettings.ViewPosition(Vector3.Zero);
             var centre = _bounds.Transform.TransformPoint(_bounds.Center);
             var half = _bounds.Size * 0.5f;
-            var p = camera.Position - offset;
+            var p = camera.Position;
             camera.Position = new Vector3(
-                Maths.Clamp(p.X, centre.X - half.X, centre.X + half.X) + offset.X,
-                camera.Position.Y,
-                Maths.Clamp(p.Z, centre.Z - half.Z, centre.Z + half.Z) + offset.Z
+                Maths.Clamp(p.X, centre.X - half.X, centre.X + half.X),
+                p.Y,
+                Maths.Clamp(p.Z, centre.Z - half.Z, centre.Z + half.Z)
             );
         }
     }
