@@ -79,7 +79,7 @@ public sealed class DriveSceneTests
             ?.Sprite?.Name;
 
     /// <summary>Goes through the opening to the drive, steering with the right half while it is held.</summary>
-    private static Truck StartDriving(TestGame game)
+    internal static Truck StartDriving(TestGame game)
     {
         game.Seconds(2f);
         game.Press(new Vector2(270f, 480f));

@@ -3,7 +3,10 @@ using Velmora.Platform;
 
 namespace Velmora;
 
-/// <summary>One passenger counter row: how many of its colour are left, and the share delivered.</summary>
+/// <summary>
+/// One passenger counter row: how many of its colour are left, and the share delivered. It sounds the
+/// drop-off chime as each passenger of its colour arrives.
+/// </summary>
 public sealed class UI_DroppedOff : Component
 {
     /// <summary>The pulse played when the count changes.</summary>
@@ -16,6 +19,10 @@ public sealed class UI_DroppedOff : Component
     /// <summary>Written after the number; rich text, so the caption can be smaller than the number.</summary>
     [Authored]
     private string _suffix = "\nLEFT";
+
+    /// <summary>Played for each passenger delivered.</summary>
+    [Authored]
+    private Audio? _audio;
 
     /// <summary>The delivered share.</summary>
     [Authored]
@@ -48,6 +55,8 @@ public sealed class UI_DroppedOff : Component
             _fill.FillAmount = counter.Total == 0 ? 0f : Maths.Clamp01(counter.Current / (float)counter.Total);
         if (left != _shown)
         {
+            if (left < _shown && _audio.Exists())
+                _audio.Get<Audio>(true).Play();
             Show(left);
             if (_animations.Exists() && !_animations.Playing)
                 _animations.Play();
