@@ -24,9 +24,6 @@ internal sealed class LevelMap
     /// <summary>Ground whose top stands higher than this above the start is an obstacle, metres.</summary>
     private const float RaisedGround = 0.4f;
 
-    /// <summary>Metres added round the level's bounds.</summary>
-    private const float BoundsRoom = 4f;
-
     /// <summary>Extra cost of a cell within a countdown mine's reach, times its length.</summary>
     private const float CountdownPenalty = 12f;
 
@@ -80,20 +77,18 @@ internal sealed class LevelMap
     }
 
     /// <summary>
-    /// The level's bounds with some room round them, taking in the start; or, lacking bounds, the box round
-    /// its colliders. The bounds are drawn for the camera and may sit close to the road's edge, so the
-    /// ground and the walls decide the rest.
+    /// The ground the level stands on: its ground colliders, taking in its bounds and the start. The bounds
+    /// are drawn for the camera and may lie off the road; the walls and the ground's edge decide the rest.
     /// </summary>
     public static Bounds AreaOf(Level level, Vector3 start)
     {
-        if (level.LevelBounds is { } box && box.Exists())
-        {
-            var bounds = box.Bounds.Encapsulate(start);
-            return new Bounds(bounds.Center, bounds.Extents + new Vector3(BoundsRoom, 0f, BoundsRoom));
-        }
         var area = new Bounds(start, Vector3.One);
+        if (level.LevelBounds is { } box && box.Exists())
+            area = area.Encapsulate(box.Bounds);
+        var ground = Layers.IndexOf("Ground");
         foreach (var collider in level.GetComponentsInChildren<Collider>())
-            area = area.Encapsulate(collider.Bounds);
+            if (collider.SceneObject.Layer == ground && !collider.IsTrigger)
+                area = area.Encapsulate(collider.Bounds);
         return area;
     }
 
