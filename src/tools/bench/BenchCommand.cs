@@ -89,10 +89,21 @@ public static class BenchCommand
         return best;
     }
 
+    /// <summary>
+    /// Plays on until the condition holds, a frame each sixtieth of a second by the clock as on screen: the
+    /// runtime compiles the game's hot code as play goes on, and a drive hurried through in a few
+    /// milliseconds would leave the figures measuring that instead of a game in the middle of a drive.
+    /// </summary>
     private static void Drive(GameHost host, LevelPilot pilot, Func<bool> until)
     {
+        var clock = Stopwatch.StartNew();
         for (var i = 0; i < 60 * 60 && !until(); i++)
+        {
             Step(host, pilot);
+            var early = TimeSpan.FromSeconds((i + 1) * (double)Frame) - clock.Elapsed;
+            if (early > TimeSpan.Zero)
+                Thread.Sleep(early);
+        }
     }
 
     private static void Step(GameHost host, LevelPilot pilot)
