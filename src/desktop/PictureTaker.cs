@@ -25,12 +25,6 @@ public sealed class PictureTaker : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(scene.Screen.Width, scene.Screen.Height, "Velmora");
-        // A display that answers can still refuse the window; drawing into none would crash natively.
-        if (!Raylib.IsWindowReady())
-        {
-            problem = $"the window did not open; {Display.Advice}";
-            return null;
-        }
         return new PictureTaker(new SceneRenderer());
     }
 
