@@ -52,6 +52,10 @@ public sealed class DriveSceneTests
         game.Tap("Vibration");
         Assert.True(Volume.Muted);
         Assert.False(Haptics.Enabled);
+        Assert.Equal(
+            ("sprites/icons/sound_off", "sprites/icons/vibration_off"),
+            (Icon(game, "Sound"), Icon(game, "Vibration"))
+        );
         game.Tap("Sound");
         game.Tap("Vibration");
         game.Tap("CLOSE");
@@ -59,10 +63,23 @@ public sealed class DriveSceneTests
         Assert.Equal(1f, game.Scene.Time.Scale);
         Assert.False(Volume.Muted);
         Assert.True(Haptics.Enabled);
+        game.Tap("Gear");
+        Assert.Equal(
+            ("sprites/icons/sound_on", "sprites/icons/vibration_on"),
+            (Icon(game, "Sound"), Icon(game, "Vibration"))
+        );
     }
 
+    /// <summary>The name of the picture on a settings switch.</summary>
+    private static string? Icon(TestGame game, string label) =>
+        InterfaceLocator
+            .Find(game.Scene, label)
+            ?.Transform.Find("Icon")
+            ?.SceneObject.GetComponent<Image>()
+            ?.Sprite?.Name;
+
     /// <summary>Goes through the opening to the drive, steering with the right half while it is held.</summary>
-    private static Truck StartDriving(TestGame game)
+    internal static Truck StartDriving(TestGame game)
     {
         game.Seconds(2f);
         game.Press(new Vector2(270f, 480f));

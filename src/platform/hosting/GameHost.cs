@@ -36,6 +36,8 @@ public sealed class GameHost : IDisposable
             var content = options.ContentRoot is null
                 ? ContentLibrary.Default
                 : new ContentLibrary(options.ContentRoot);
+            // Levels and effects load through the current library while the game runs.
+            ContentLibrary.Current = content;
             scene = new Scene(options.Seed, options.Clock);
             if (options.ScreenWidth > 0 && options.ScreenHeight > 0)
                 scene.Screen.Resize(options.ScreenWidth, options.ScreenHeight);
@@ -75,5 +77,7 @@ public sealed class GameHost : IDisposable
         _disposed = true;
         Scene.Dispose();
         Data.Dispose();
+        if (ContentLibrary.Current == Content)
+            ContentLibrary.Current = ContentLibrary.Default;
     }
 }

@@ -9,13 +9,12 @@ namespace Velmora.Tools;
 /// </summary>
 internal sealed class LevelPilot
 {
-    private const float SteerDeadZone = 6f;
-
     private readonly Scene _scene;
     private readonly Finger _finger;
     private Stage _stage = Stage.Opening;
     private float _stageTime;
     private int _dragStep;
+    private DrivePilot? _drive;
 
     public LevelPilot(Scene scene, Finger finger)
     {
@@ -79,7 +78,7 @@ internal sealed class LevelPilot
                     Enter(Stage.Driving);
                 break;
             case Stage.Driving:
-                Drive();
+                Drive(frameTime);
                 break;
             case Stage.Choosing:
                 Choose();
@@ -132,7 +131,7 @@ internal sealed class LevelPilot
 
     private Truck? Truck() => MonoServices.Get<InGameStateManager>()?.EntityInstantiated?.Instantiated;
 
-    private void Drive()
+    private void Drive(float frameTime)
     {
         var truck = Truck();
         if (!truck.Exists())
@@ -150,62 +149,23 @@ internal sealed class LevelPilot
             return;
         }
         DriveStartedAt ??= _scene.Time.Now;
-        if (truck.Type == LevelType.Race_Car_Reached_Destination)
-        {
-            _finger.Hold(new Vector2(_scene.Screen.Width * 0.75f, Middle.Y));
+        if (_drive is null && MonoServices.Get<InGameStateManager>()?.Level is { } level && level.Exists())
+            _drive = new DrivePilot(_scene, level, truck);
+        if (_drive is null)
             return;
-        }
-        if (Target(truck) is not { } target)
+        var right = new Vector2(_scene.Screen.Width * 0.8f, Middle.Y);
+        switch (_drive.Touch(frameTime))
         {
-            _finger.Lift();
-            return;
+            case 1:
+                _finger.Hold(right);
+                break;
+            case -1:
+                _finger.Hold(new Vector2(_scene.Screen.Width * 0.2f, Middle.Y));
+                break;
+            default:
+                _finger.Lift();
+                break;
         }
-        var forward = truck.Transform.Forward.Flat();
-        var toTarget = (target - truck.Transform.Position).Flat();
-        var angle = forward.SignedAngleTo(toTarget, Rotations.Up);
-        if (angle > SteerDeadZone)
-            _finger.Hold(new Vector2(_scene.Screen.Width * 0.8f, Middle.Y));
-        else if (angle < -SteerDeadZone)
-            _finger.Hold(new Vector2(_scene.Screen.Width * 0.2f, Middle.Y));
-        else
-            _finger.Lift();
-    }
-
-    /// <summary>The nearest passenger to fetch while a seat is free, else a drop-off of a carried colour, else the finish.</summary>
-    private Vector3? Target(Truck truck)
-    {
-        var position = truck.Transform.Position;
-        var baggage = truck.Baggage;
-        Vector3? best = null;
-        var bestDistance = float.MaxValue;
-        void Consider(Vector3 candidate)
-        {
-            var distance = Vector3.Distance(candidate.Flat(), position.Flat());
-            if (distance < bestDistance)
-            {
-                bestDistance = distance;
-                best = candidate;
-            }
-        }
-        if (baggage.Exists() && baggage.HasRoomForAnother())
-        {
-            foreach (var client in _scene.FindAll<BaggageClient>())
-            {
-                if (!client.Triggered)
-                    Consider(client.Transform.Position);
-            }
-        }
-        if (baggage.Exists())
-        {
-            foreach (var dropOff in _scene.FindAll<ClientDropoff>())
-            {
-                if (baggage.HasAny(dropOff.Color))
-                    Consider(dropOff.Transform.Position);
-            }
-        }
-        if (best is null && _scene.FindFirst<FinishLine>() is { } finish)
-            best = finish.Transform.Position;
-        return best;
     }
 
     private void Choose()

@@ -22,6 +22,16 @@ public sealed class DrivingVehicle : Component
     private Vector3 _endPosition;
     private bool _exploded;
 
+    /// <summary>Units per second along world +x.</summary>
+    public float Speed => _speed;
+
+    /// <summary>Where the car jumps back once it passes <see cref="EndPosition"/>.</summary>
+    public Vector3 JumpBackPosition => _teleportPosition;
+
+    public Vector3 EndPosition => _endPosition;
+
+    public bool Exploded => _exploded;
+
     /// <summary>Sets the lane: where it ends, and the car whose present position it jumps back to.</summary>
     public void Initialize(DrivingVehicle last, Vector3 endPosition)
     {

@@ -56,7 +56,19 @@ public sealed class Landmine : Component
     private Truck? _truck;
     private readonly List<Collider> _found = [];
 
-    private bool Instant => _settings.Duration <= float.Epsilon;
+    /// <summary>Whether it goes off on touch rather than after a countdown.</summary>
+    public bool Instant => _settings.Duration <= float.Epsilon;
+
+    /// <summary>The countdown in seconds; 0 for an instant mine.</summary>
+    public float Countdown => _settings.Duration;
+
+    public bool Exploded => _exploded;
+
+    /// <summary>Whether the countdown is running.</summary>
+    public bool Armed => _percentage is { Playing: true };
+
+    /// <summary>The reach of its trigger and of its blast, world units.</summary>
+    public float Radius => _collider.Exists() ? _collider.Radius : 0f;
 
     protected override void Awakened() => _percentage = new PercentageAnimation(this);
 

@@ -39,6 +39,9 @@ public sealed class Level : Component, IContentValidator
 
     public Truck? Truck => _truck;
 
+    /// <summary>The box the camera may scroll within, which is also the playing area.</summary>
+    public BoxCollider? LevelBounds => _levelBounds;
+
     /// <summary>The counters in the order red, green, blue.</summary>
     public DroppedOff[] DroppedOff => _droppedOff;
 

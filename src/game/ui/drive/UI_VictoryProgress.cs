@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmora.Platform;
 
 namespace Velmora;
@@ -15,6 +16,12 @@ public sealed class UI_VictoryProgress : Component
     /// <summary>How the bar runs.</summary>
     [Authored]
     private PercentageAnimationStructSettings _settings;
+
+    /// <summary>"0%" to "100%", made once so that the running bar builds no text.</summary>
+    private static readonly string[] Percents =
+    [
+        .. Enumerable.Range(0, 101).Select(p => p.ToString(CultureInfo.InvariantCulture) + "%"),
+    ];
 
     private PercentageAnimation? _percentage;
     private InGameStateManager? _stateManager;
@@ -62,8 +69,7 @@ public sealed class UI_VictoryProgress : Component
         if (_fill.Exists())
             _fill.FillAmount = fill;
         if (_text.Exists())
-            _text.Value =
-                Maths.RoundToInt(fill * 100f).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+            _text.Value = Percents[Maths.RoundToInt(fill * 100f)];
         if (percentage >= 1f)
             _onCompleted?.Invoke();
     }

@@ -77,6 +77,17 @@ public sealed class DriveState : State
     /// <summary>The booster push, units per second.</summary>
     public float MagnitudeExtra => _extraVelocity.Length();
 
+    /// <summary>The booster push as a velocity, units per second.</summary>
+    public Vector3 ExtraVelocity => _extraVelocity;
+
+    /// <summary>Speed along the vehicle's forward, before the booster push, units per second.</summary>
+    public float CurrentSpeed => _currentSpeed;
+
+    /// <summary>Turning speed, degrees per second.</summary>
+    public float RotationSpeed => _currentRotationSpeed;
+
+    public TruckSettings Settings => _truckSettings;
+
     /// <summary>Reads the stored speed; a level outside the table is brought back into it.</summary>
     public void Load()
     {

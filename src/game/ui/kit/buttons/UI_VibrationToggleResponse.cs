@@ -5,5 +5,5 @@ public sealed class UI_VibrationToggleResponse : UI_ToggleResponse
 {
     protected override void Awakened() => Show(Haptics.Enabled);
 
-    public override void Toggle(bool toggle) => Haptics.Enabled = toggle;
+    protected override void Apply(bool toggle) => Haptics.Enabled = toggle;
 }

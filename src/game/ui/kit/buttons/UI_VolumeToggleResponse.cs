@@ -5,5 +5,5 @@ public sealed class UI_VolumeToggleResponse : UI_ToggleResponse
 {
     protected override void Awakened() => Show(!Volume.Muted);
 
-    public override void Toggle(bool toggle) => Volume.Muted = !toggle;
+    protected override void Apply(bool toggle) => Volume.Muted = !toggle;
 }
