@@ -51,6 +51,7 @@ internal sealed class DrivePilot
     private double _plannedAt = double.NegativeInfinity;
     private int _loop;
     private float _frameTime;
+    private int _held;
     private float _looping;
 
     public DrivePilot(Scene scene, Level level, Truck truck)
@@ -72,8 +73,11 @@ internal sealed class DrivePilot
     {
         _frameTime = frameTime;
         _forecast.Watch();
-        var state = _model.Read();
+        _model.FrameTime = frameTime;
+        var state = _model.Read(_held);
         var touch = _model.RaceCar ? Race(state) : Truck(state);
+        // The finger lifts before it goes down on the other half.
+        _held = touch == 0 || (_held != 0 && touch != _held) ? 0 : touch;
         return touch;
     }
 

@@ -151,7 +151,7 @@ internal sealed class Forecast
     }
 
     /// <summary>Where a car's position will be along x after some seconds, with the lane's jump back.</summary>
-    private static float CarX(DrivingVehicle car, float t)
+    internal static float CarX(DrivingVehicle car, float t)
     {
         var x = car.Transform.Position.X + car.Speed * t;
         var end = car.EndPosition.X;
