@@ -19,6 +19,9 @@ internal sealed class DrivePilot
     /// <summary>Seconds of driving on after which a circle must still fit clear of the lanes.</summary>
     private const float LoopLead = 0.25f;
 
+    /// <summary>Seconds of steering the other way that may start a circle, to move it across the road.</summary>
+    private static readonly float[] Swerves = [0f, 0.3f, 0.5f];
+
     /// <summary>Seconds of circling between two short let-goes.</summary>
     private const float LoopPulse = 0.7f;
 
@@ -53,6 +56,8 @@ internal sealed class DrivePilot
     private float _frameTime;
     private int _held;
     private float _looping;
+    private float _swerve;
+    private double _loopUntil;
 
     public DrivePilot(Scene scene, Level level, Truck truck)
     {
@@ -123,6 +128,7 @@ internal sealed class DrivePilot
         if (float.IsPositiveInfinity(followDanger))
         {
             _loop = 0;
+            _swerve = 0f;
             return touch;
         }
         // The way ahead meets a car. Go on while it passes, before that car, a spot where a circle would keep
@@ -130,12 +136,17 @@ internal sealed class DrivePilot
         if (_loop == 0 && LastCircleSpot(followDanger) > LoopLead)
             return touch;
         var first = _loop != 0 ? _loop : (touch != 0 ? touch : 1);
-        // The side kept so far stays while it fits: swapping every frame is no circle.
-        var side =
-            _forecast.LoopClear(state, first, Forecast.LoopHorizon) ? first
-            : _forecast.LoopClear(state, -first, Forecast.LoopHorizon) ? -first
-            : 0;
-        if (side == 0)
+        // A circle found clear is kept for its round, and then looked at again: swapping sides every frame
+        // is no circle.
+        int side;
+        if (_loop != 0 && _scene.Time.Now < _loopUntil)
+            side = _loop;
+        else if (CircleFrom(state, first, out side, out var swerve))
+        {
+            _swerve = swerve;
+            _loopUntil = _scene.Time.Now + swerve + Forecast.LoopHorizon;
+        }
+        else
         {
             // No circle here keeps clear: go on while the car is still some way off, a better spot may come;
             // else take whichever of going on and circling meets a car later.
@@ -146,6 +157,13 @@ internal sealed class DrivePilot
                 _loop = 0;
                 return touch;
             }
+        }
+        if (_swerve > 0f)
+        {
+            // First across the road, so that the circle has the road's width.
+            _loop = side;
+            _swerve -= _frameTime;
+            return -side;
         }
         _loop = side;
         // A full circle takes about as long as a lane's cars take to follow one another, so an even circle
@@ -172,12 +190,30 @@ internal sealed class DrivePilot
         var steps = Math.Min(_trail.Count, (int)((danger - LoopLead) / Forecast.Step));
         // Spots a tenth of a second apart are enough, and keep the search short.
         for (var i = steps - 1; i >= 0; i -= 3)
-            if (
-                _forecast.LoopClear(_trail[i], 1, Forecast.LoopHorizon)
-                || _forecast.LoopClear(_trail[i], -1, Forecast.LoopHorizon)
-            )
+            if (CircleFrom(_trail[i], 1, out _, out _))
                 return (i + 1) * Forecast.Step;
         return 0f;
+    }
+
+    /// <summary>
+    /// Whether a circle from a state keeps clear, on the side asked first or the other, straight away or
+    /// after swerving the other way to start it from nearer the road's edge.
+    /// </summary>
+    private bool CircleFrom(VehicleState state, int first, out int side, out float swerve)
+    {
+        foreach (var lead in Swerves)
+        foreach (var candidate in (ReadOnlySpan<int>)[first, -first])
+        {
+            if (_forecast.LoopClear(state, candidate, Forecast.LoopHorizon, swerve: lead))
+            {
+                side = candidate;
+                swerve = lead;
+                return true;
+            }
+        }
+        side = 0;
+        swerve = 0f;
+        return false;
     }
 
     private int Race(VehicleState state)

@@ -86,16 +86,24 @@ internal sealed class PathPlanner
         return length;
     }
 
-    /// <summary>Whether a straight line stays on free cells that cost at most <paramref name="dearest"/>.</summary>
+    /// <summary>
+    /// Whether a straight line stays on free cells that cost at most <paramref name="dearest"/>, and goes up
+    /// any ramp it meets.
+    /// </summary>
     public bool Clear(Vector2 a, Vector2 b, float dearest)
     {
         var length = Vector2.Distance(a, b);
         var samples = Math.Max(1, (int)MathF.Ceiling(length / (_map.Cell * 0.5f)));
+        var direction = length > 0f ? (b - a) / length : Vector2.Zero;
+        var onRamp = _map.Rising(_map.IndexOf(a)) != Vector2.Zero;
         for (var s = 0; s <= samples; s++)
         {
             var index = _map.IndexOf(Vector2.Lerp(a, b, s / (float)samples));
             if (_map.IsBlocked(index) || _map.Penalty(index) > dearest + 0.05f)
                 return false;
+            if (!_map.MayEnter(index, direction, onRamp))
+                return false;
+            onRamp = _map.Rising(index) != Vector2.Zero;
         }
         return true;
     }
@@ -120,6 +128,9 @@ internal sealed class PathPlanner
                     continue;
                 var next = nx + nz * _map.Width;
                 if (_map.IsBlocked(next))
+                    continue;
+                var fromRamp = _map.Rising(cell) != Vector2.Zero;
+                if (!_map.MayEnter(next, new Vector2(dx, dz) / length, fromRamp))
                     continue;
                 // A diagonal step may not cut the corner of a blocked cell.
                 if (dx != 0 && dz != 0 && (_map.IsBlocked(nx + z * _map.Width) || _map.IsBlocked(x + nz * _map.Width)))
