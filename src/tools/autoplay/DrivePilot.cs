@@ -49,6 +49,8 @@ internal sealed class DrivePilot
     private readonly List<Vector2> _path = [];
     private readonly List<Vector2> _probe = [];
     private readonly List<VehicleState> _trail = [];
+    private readonly Dictionary<Component, float[]> _ways = [];
+    private readonly Dictionary<Vector2, int> _cells = [];
     private Component? _aim;
     private int _segment;
     private double _plannedAt = double.NegativeInfinity;
@@ -70,7 +72,7 @@ internal sealed class DrivePilot
         var tight = LevelMap.Build(scene, area, _model.Half, start.Y, tight: true);
         _tightPlanner = new PathPlanner(tight);
         _forecast = new Forecast(scene, _model, tight);
-        _errands = new Errands(scene, level, _model, _forecast);
+        _errands = new Errands(scene, level, _model, _forecast, Way);
     }
 
     /// <summary>This frame's touch: -1 holds the left half, 1 the right half (or drives a race car), 0 none.</summary>
@@ -231,6 +233,27 @@ internal sealed class DrivePilot
                 return 1;
         var brake = _forecast.Danger(state, Forecast.Plan.HoldThenRelease, 1, 0f, null, 0, RaceHorizon, out _);
         return brake >= hold ? 0 : 1;
+    }
+
+    /// <summary>The length of the way from a point to a thing that stays put, from a field of ways to it made once.</summary>
+    private float Way(Component thing, Vector2 from)
+    {
+        var map = _planner.Map;
+        if (!_ways.TryGetValue(thing, out var field))
+        {
+            field = new float[map.Count];
+            _planner.Distances(LevelMap.Flat(thing.Transform.Position), field);
+            _ways[thing] = field;
+        }
+        // The searches ask from the same few points over and over.
+        if (_cells.Count > 10_000)
+            _cells.Clear();
+        if (!_cells.TryGetValue(from, out var cell))
+            _cells[from] = cell = map.IsBlocked(from) ? map.NearestFree(from) : map.IndexOf(from);
+        var length = cell < 0 ? float.PositiveInfinity : field[cell];
+        return float.IsPositiveInfinity(length)
+            ? Vector2.Distance(from, LevelMap.Flat(thing.Transform.Position)) * 1.3f
+            : length;
     }
 
     private float WayTo(Vector2 point) =>

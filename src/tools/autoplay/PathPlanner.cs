@@ -108,6 +108,44 @@ internal sealed class PathPlanner
         return true;
     }
 
+    /// <summary>
+    /// Fills <paramref name="into"/>, one entry a cell, with the cost of the cheapest way from that cell to
+    /// <paramref name="to"/>, in metres weighted as the paths are; infinity where no way leads.
+    /// </summary>
+    public void Distances(Vector2 to, float[] into)
+    {
+        Array.Fill(into, float.PositiveInfinity);
+        var goal = _map.IsBlocked(to) ? _map.NearestFree(to) : _map.IndexOf(to);
+        if (goal < 0)
+            return;
+        _open.Clear();
+        into[goal] = 0f;
+        _open.Enqueue(goal, 0f);
+        while (_open.TryDequeue(out var cell, out var cost))
+        {
+            if (cost > into[cell])
+                continue;
+            var x = cell % _map.Width;
+            var z = cell / _map.Width;
+            foreach (var (dx, dz, length) in Steps)
+            {
+                int nx = x + dx,
+                    nz = z + dz;
+                if (nx < 0 || nz < 0 || nx >= _map.Width || nz >= _map.Height)
+                    continue;
+                var next = nx + nz * _map.Width;
+                if (_map.IsBlocked(next))
+                    continue;
+                var through = cost + length * _map.Cell * (1f + _map.Penalty(cell));
+                if (through < into[next])
+                {
+                    into[next] = through;
+                    _open.Enqueue(next, through);
+                }
+            }
+        }
+    }
+
     private bool Search(int start, int goal)
     {
         _search++;
