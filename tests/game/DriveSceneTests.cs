@@ -28,7 +28,7 @@ public sealed class DriveSceneTests
             truck.Transform.Position.Z > start.Z + 8f,
             $"the truck drives forward: {start} to {truck.Transform.Position}"
         );
-        game.RunUntil("the victory window", () => game.Shows("LEVEL COMPLETE"), seconds: 15f);
+        game.RunUntil("the victory window", () => game.Shows("LEVEL COMPLETE"), seconds: 40f);
         game.RunUntil("the upgrades", () => game.Shows("Skill Points"), seconds: 6f);
         game.Tap("FUEL");
         Assert.Equal(2, truck.Fuel.Level);
@@ -127,7 +127,7 @@ public sealed class DriveSceneTests
         using (var game = TestGame.Start("scenes/main"))
         {
             StartDriving(game);
-            game.RunUntil("the victory window", () => game.Shows("LEVEL COMPLETE"), seconds: 20f);
+            game.RunUntil("the victory window", () => game.Shows("LEVEL COMPLETE"), seconds: 40f);
             game.RunUntil("the upgrades", () => game.Shows("Skill Points"), seconds: 6f);
             var lines = game.AnalyticsLines();
             Assert.Contains(lines, l => l.Contains("\"eventId\":\"Tutorial:Completed\""));

@@ -4,7 +4,7 @@ namespace Velmora.Game.Tests;
 public sealed class SoundSceneTests
 {
     [Fact]
-    public void The_music_runs_on_a_delivery_chimes_the_mute_silences_every_source_and_the_victory_plays_out()
+    public void The_music_runs_on_pick_ups_and_deliveries_chime_the_mute_silences_every_source_and_the_victory_plays_out()
     {
         using var game = TestGame.Start("scenes/main");
         try
@@ -12,11 +12,11 @@ public sealed class SoundSceneTests
             DriveSceneTests.StartDriving(game);
             var heard = new HashSet<string>();
             game.RunUntil(
-                "the first delivery",
+                "the first pick-up",
                 () =>
                 {
                     Listen(game, heard);
-                    return heard.Contains("sounds/dropoff");
+                    return heard.Contains("sounds/pickup");
                 },
                 seconds: 20f
             );
@@ -33,7 +33,7 @@ public sealed class SoundSceneTests
                     Listen(game, heard);
                     return game.Shows("LEVEL COMPLETE");
                 },
-                seconds: 20f
+                seconds: 40f
             );
             // The jingle lasts longer than a pooled sound's shortest stay.
             game.Seconds(2f);

@@ -21,6 +21,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         Key = key;
         Version = mesh.Version;
+        Top = mesh.Bounds.Max.Y;
         var vertices = mesh.Vertices;
         var count = vertices.Length;
         var triangles = ValidTriangles(mesh.Triangles, count);
@@ -40,6 +41,9 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     /// <summary>A number unique to this upload, for sorting draws.</summary>
     public int Key { get; }
+
+    /// <summary>How far the mesh reaches above its origin, in its own units.</summary>
+    public float Top { get; }
 
     /// <summary>The mesh version this upload holds.</summary>
     public int Version { get; }

@@ -22,7 +22,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly InstanceBuffer _instances = new();
     private readonly QuadBatch _quads;
-    private readonly ShaderProgram _lit = new("surface.vert", "lit.frag");
+    private readonly ShaderProgram _lit = new("surface.vert", "lit.frag", "#define LIT\n");
     private readonly ShaderProgram _unlit = new("surface.vert", "unlit.frag");
     private readonly ShaderProgram _depth = new("depth.vert", "depth.frag");
     private readonly ShadowMap _shadow = new();

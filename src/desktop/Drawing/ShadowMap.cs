@@ -93,8 +93,10 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableDepthTest();
-        // Both faces go in: thin and open shapes cast too; the lookup's bias keeps lit faces clean.
-        Rlgl.DisableBackfaceCulling();
+        // Models are closed solids, so the faces turned to the sun already give the whole outline; the lookup's
+        // bias keeps lit faces clean. Front faces wind clockwise on the map, as on screen (see ClipSpace).
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(0);
     }
 
     public void End(int screenWidth, int screenHeight)

@@ -49,6 +49,9 @@ internal sealed class CanvasGeometry
     public void Triangle(Vector2 a, Vector2 uvA, Vector2 b, Vector2 uvB, Vector2 c, Vector2 uvC, Color color)
     {
         var tint = color with { A = color.A * _alpha };
+        // A clear triangle changes no pixel, and a faded-out cover would otherwise fill the whole screen.
+        if (tint.A <= 0f)
+            return;
         var va = new CanvasVertex(Vector3.Transform(new Vector3(a, 0f), _toRoot), uvA, tint);
         var vb = new CanvasVertex(Vector3.Transform(new Vector3(b, 0f), _toRoot), uvB, tint);
         var vc = new CanvasVertex(Vector3.Transform(new Vector3(c, 0f), _toRoot), uvC, tint);

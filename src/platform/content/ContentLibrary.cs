@@ -107,6 +107,10 @@ public sealed class ContentLibrary
     /// authored fields of its components. A dropped record reports itself gone; loading its path again
     /// makes a new one. Returns how many things were dropped.
     /// </summary>
+    /// <remarks>
+    /// The files stay read: a level that is built again right after its old copy went (a retry) is built from
+    /// them without reading and parsing every file once more, and all of them together are small.
+    /// </remarks>
     public int ReleaseUnused(Scene? scene = null)
     {
         scene ??= Scene.Current;
@@ -129,7 +133,6 @@ public sealed class ContentLibrary
             dropped++;
         }
         _failed.Clear();
-        _files.Clear();
         return dropped;
     }
 

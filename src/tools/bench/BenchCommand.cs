@@ -48,9 +48,10 @@ public static class BenchCommand
             print.Add(("simulation_bytes_per_frame", bytes));
             print.Add(("restart_ms", Restart(host, flow)));
 
-            Drive(host, pilot, until: () => pilot.DriveStartedAt is { } t && host.Scene.Time.Now - t > 1.5);
             using (var window = Desktop.PictureTaker.Open(host.Scene, out var problem))
             {
+                // Drawn as on screen, so that the frames measured come from a window that has been drawing.
+                Drive(host, pilot, until: () => pilot.DriveStartedAt is { } t && host.Scene.Time.Now - t > 1.5, window);
                 if (window is null)
                     Console.Error.WriteLine($"bench: the frame figures need a display: {problem}");
                 else
@@ -89,10 +90,22 @@ public static class BenchCommand
         return best;
     }
 
-    private static void Drive(GameHost host, LevelPilot pilot, Func<bool> until)
+    /// <summary>
+    /// Plays on until the condition holds, a frame each sixtieth of a second by the clock as on screen: the
+    /// runtime compiles the game's hot code as play goes on, and a drive hurried through in a few
+    /// milliseconds would leave the figures measuring that instead of a game in the middle of a drive.
+    /// </summary>
+    private static void Drive(GameHost host, LevelPilot pilot, Func<bool> until, Desktop.PictureTaker? window = null)
     {
+        var clock = Stopwatch.StartNew();
         for (var i = 0; i < 60 * 60 && !until(); i++)
+        {
             Step(host, pilot);
+            window?.Draw(host.Scene);
+            var early = TimeSpan.FromSeconds((i + 1) * (double)Frame) - clock.Elapsed;
+            if (early > TimeSpan.Zero)
+                Thread.Sleep(early);
+        }
     }
 
     private static void Step(GameHost host, LevelPilot pilot)

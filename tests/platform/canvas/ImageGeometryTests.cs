@@ -168,6 +168,17 @@ public sealed class ImageGeometryTests : CanvasTest
     }
 
     [Fact]
+    public void A_faded_out_image_adds_nothing_to_draw_and_its_siblings_keep_theirs()
+    {
+        ImageOn(Element("Over", _box, new Vector2(0.5f, 0.5f), new Vector2(20f, 20f)));
+        _image.Color = new Color(0.1f, 0.2f, 0.3f, 0f);
+        var v = Vertices();
+
+        Assert.Equal(20f * 20f, Area(v), 1);
+        Assert.All(v, p => Assert.Equal(1f, p.Color.A));
+    }
+
+    [Fact]
     public void A_model_in_a_screen_canvas_is_drawn_in_its_place_and_left_out_of_the_3D_pass()
     {
         var holder = Element("Holder", _box, new Vector2(0.5f, 0.5f), new Vector2(10f, 10f));

@@ -5,6 +5,7 @@ in vec2 v_uv;
 in vec4 v_color;
 in vec3 v_emission;
 in vec4 v_shadow;
+in vec3 v_sheen;
 
 uniform sampler2D u_texture;
 uniform sampler2D u_shadowMap;
@@ -13,9 +14,6 @@ uniform vec3 u_cameraPosition;
 uniform vec3 u_sunDirection;
 uniform vec3 u_sunColor;
 uniform vec3 u_ambient;
-uniform vec3 u_skyColor;
-uniform vec3 u_horizonColor;
-uniform float u_reflection;
 // 1 where shadows are drawn, 0 where they are not.
 uniform float u_shadowOn;
 uniform float u_shadowStrength;
@@ -57,12 +55,7 @@ void main()
     float shade = facing > 0.0 ? mix(1.0 - u_shadowStrength, 1.0, sunVisibility()) : 1.0;
     vec3 light = u_ambient + u_sunColor * facing * shade;
 
-    vec3 toEye = normalize(u_cameraPosition - v_world);
-    float fresnel = pow(1.0 - max(dot(n, toEye), 0.0), 5.0);
-    vec3 mirrored = reflect(-toEye, n);
-    vec3 sky = mix(u_horizonColor, u_skyColor, clamp(mirrored.y, 0.0, 1.0));
-
-    vec3 color = base.rgb * light + sky * fresnel * u_reflection * 0.5 + v_emission;
+    vec3 color = base.rgb * light + v_sheen + v_emission;
     if (u_fog.y > u_fog.x)
     {
         float fog = clamp((distance(v_world, u_cameraPosition) - u_fog.x) / (u_fog.y - u_fog.x), 0.0, 1.0);

@@ -11,6 +11,12 @@ uniform mat4 u_viewProjection;
 uniform mat4 u_shadowViewProjection;
 // World units to push a point along its normal before looking it up in the shadow map (against acne).
 uniform float u_shadowNormalOffset;
+#ifdef LIT
+uniform vec3 u_cameraPosition;
+uniform vec3 u_skyColor;
+uniform vec3 u_horizonColor;
+uniform float u_reflection;
+#endif
 
 out vec3 v_world;
 out vec3 v_normal;
@@ -18,6 +24,10 @@ out vec2 v_uv;
 out vec4 v_color;
 out vec3 v_emission;
 out vec4 v_shadow;
+#ifdef LIT
+// The sky seen mirrored in the surface at grazing angles, added to its colour.
+out vec3 v_sheen;
+#endif
 
 void main()
 {
@@ -34,5 +44,13 @@ void main()
     v_color = vertexColor * instanceColor;
     v_emission = instanceEmission.rgb;
     v_shadow = u_shadowViewProjection * vec4(world.xyz + v_normal * u_shadowNormalOffset, 1.0);
+#ifdef LIT
+    // Worked out per corner: faces are flat, so only the way to the eye changes across one, and smoothly.
+    vec3 toEye = normalize(u_cameraPosition - world.xyz);
+    float fresnel = pow(1.0 - max(dot(v_normal, toEye), 0.0), 5.0);
+    vec3 mirrored = reflect(-toEye, v_normal);
+    vec3 sky = mix(u_horizonColor, u_skyColor, clamp(mirrored.y, 0.0, 1.0));
+    v_sheen = sky * fresnel * u_reflection * 0.5;
+#endif
     gl_Position = u_viewProjection * world;
 }
