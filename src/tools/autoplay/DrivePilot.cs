@@ -19,6 +19,9 @@ internal sealed class DrivePilot
     /// <summary>Seconds of driving on after which a circle must still fit clear of the lanes.</summary>
     private const float LoopLead = 0.25f;
 
+    /// <summary>Seconds of steering the other way that may start a circle, to move it across the road.</summary>
+    private static readonly float[] Swerves = [0f, 0.3f, 0.5f];
+
     /// <summary>Seconds of circling between two short let-goes.</summary>
     private const float LoopPulse = 0.7f;
 
@@ -46,12 +49,17 @@ internal sealed class DrivePilot
     private readonly List<Vector2> _path = [];
     private readonly List<Vector2> _probe = [];
     private readonly List<VehicleState> _trail = [];
+    private readonly Dictionary<Component, float[]> _ways = [];
+    private readonly Dictionary<Vector2, int> _cells = [];
     private Component? _aim;
     private int _segment;
     private double _plannedAt = double.NegativeInfinity;
     private int _loop;
     private float _frameTime;
+    private int _held;
     private float _looping;
+    private float _swerve;
+    private double _loopUntil;
 
     public DrivePilot(Scene scene, Level level, Truck truck)
     {
@@ -64,7 +72,7 @@ internal sealed class DrivePilot
         var tight = LevelMap.Build(scene, area, _model.Half, start.Y, tight: true);
         _tightPlanner = new PathPlanner(tight);
         _forecast = new Forecast(scene, _model, tight);
-        _errands = new Errands(scene, level, _model, _forecast);
+        _errands = new Errands(scene, level, _model, _forecast, Way);
     }
 
     /// <summary>This frame's touch: -1 holds the left half, 1 the right half (or drives a race car), 0 none.</summary>
@@ -72,8 +80,11 @@ internal sealed class DrivePilot
     {
         _frameTime = frameTime;
         _forecast.Watch();
-        var state = _model.Read();
+        _model.FrameTime = frameTime;
+        var state = _model.Read(_held);
         var touch = _model.RaceCar ? Race(state) : Truck(state);
+        // The finger lifts before it goes down on the other half.
+        _held = touch == 0 || (_held != 0 && touch != _held) ? 0 : touch;
         return touch;
     }
 
@@ -119,6 +130,7 @@ internal sealed class DrivePilot
         if (float.IsPositiveInfinity(followDanger))
         {
             _loop = 0;
+            _swerve = 0f;
             return touch;
         }
         // The way ahead meets a car. Go on while it passes, before that car, a spot where a circle would keep
@@ -126,12 +138,17 @@ internal sealed class DrivePilot
         if (_loop == 0 && LastCircleSpot(followDanger) > LoopLead)
             return touch;
         var first = _loop != 0 ? _loop : (touch != 0 ? touch : 1);
-        // The side kept so far stays while it fits: swapping every frame is no circle.
-        var side =
-            _forecast.LoopClear(state, first, Forecast.LoopHorizon) ? first
-            : _forecast.LoopClear(state, -first, Forecast.LoopHorizon) ? -first
-            : 0;
-        if (side == 0)
+        // A circle found clear is kept for its round, and then looked at again: swapping sides every frame
+        // is no circle.
+        int side;
+        if (_loop != 0 && _scene.Time.Now < _loopUntil)
+            side = _loop;
+        else if (CircleFrom(state, first, out side, out var swerve))
+        {
+            _swerve = swerve;
+            _loopUntil = _scene.Time.Now + swerve + Forecast.LoopHorizon;
+        }
+        else
         {
             // No circle here keeps clear: go on while the car is still some way off, a better spot may come;
             // else take whichever of going on and circling meets a car later.
@@ -142,6 +159,13 @@ internal sealed class DrivePilot
                 _loop = 0;
                 return touch;
             }
+        }
+        if (_swerve > 0f)
+        {
+            // First across the road, so that the circle has the road's width.
+            _loop = side;
+            _swerve -= _frameTime;
+            return -side;
         }
         _loop = side;
         // A full circle takes about as long as a lane's cars take to follow one another, so an even circle
@@ -168,12 +192,30 @@ internal sealed class DrivePilot
         var steps = Math.Min(_trail.Count, (int)((danger - LoopLead) / Forecast.Step));
         // Spots a tenth of a second apart are enough, and keep the search short.
         for (var i = steps - 1; i >= 0; i -= 3)
-            if (
-                _forecast.LoopClear(_trail[i], 1, Forecast.LoopHorizon)
-                || _forecast.LoopClear(_trail[i], -1, Forecast.LoopHorizon)
-            )
+            if (CircleFrom(_trail[i], 1, out _, out _))
                 return (i + 1) * Forecast.Step;
         return 0f;
+    }
+
+    /// <summary>
+    /// Whether a circle from a state keeps clear, on the side asked first or the other, straight away or
+    /// after swerving the other way to start it from nearer the road's edge.
+    /// </summary>
+    private bool CircleFrom(VehicleState state, int first, out int side, out float swerve)
+    {
+        foreach (var lead in Swerves)
+        foreach (var candidate in (ReadOnlySpan<int>)[first, -first])
+        {
+            if (_forecast.LoopClear(state, candidate, Forecast.LoopHorizon, swerve: lead))
+            {
+                side = candidate;
+                swerve = lead;
+                return true;
+            }
+        }
+        side = 0;
+        swerve = 0f;
+        return false;
     }
 
     private int Race(VehicleState state)
@@ -191,6 +233,27 @@ internal sealed class DrivePilot
                 return 1;
         var brake = _forecast.Danger(state, Forecast.Plan.HoldThenRelease, 1, 0f, null, 0, RaceHorizon, out _);
         return brake >= hold ? 0 : 1;
+    }
+
+    /// <summary>The length of the way from a point to a thing that stays put, from a field of ways to it made once.</summary>
+    private float Way(Component thing, Vector2 from)
+    {
+        var map = _planner.Map;
+        if (!_ways.TryGetValue(thing, out var field))
+        {
+            field = new float[map.Count];
+            _planner.Distances(LevelMap.Flat(thing.Transform.Position), field);
+            _ways[thing] = field;
+        }
+        // The searches ask from the same few points over and over.
+        if (_cells.Count > 10_000)
+            _cells.Clear();
+        if (!_cells.TryGetValue(from, out var cell))
+            _cells[from] = cell = map.IsBlocked(from) ? map.NearestFree(from) : map.IndexOf(from);
+        var length = cell < 0 ? float.PositiveInfinity : field[cell];
+        return float.IsPositiveInfinity(length)
+            ? Vector2.Distance(from, LevelMap.Flat(thing.Transform.Position)) * 1.3f
+            : length;
     }
 
     private float WayTo(Vector2 point) =>

@@ -8,11 +8,23 @@ namespace Velmora.Tools;
 /// colour on board, then the finish; and a smashable on the way, or one worth a detour when the fuel
 /// left would not reach the goal with room to spare.
 /// </summary>
-internal sealed class Errands(Scene scene, Level level, VehicleModel model, Forecast forecast)
+internal sealed class Errands(
+    Scene scene,
+    Level level,
+    VehicleModel model,
+    Forecast forecast,
+    Func<Component, Vector2, float> way
+)
 {
     /// <summary>Fuel kept in hand beyond the estimate, as a share of it and in seconds.</summary>
     private const float FuelShare = 1.2f;
     private const float FuelSeconds = 3f;
+
+    /// <summary>Fuel a smashable gives, as the obstacles are authored.</summary>
+    private const float SmashFuel = 10f;
+
+    /// <summary>Share of the distance a smashable's fuel carries that a detour to it may cost.</summary>
+    private const float DetourShare = 0.6f;
 
     /// <summary>A smashable this much off the way is taken whatever the fuel, metres.</summary>
     private const float FreeDetour = 2.5f;
@@ -25,6 +37,13 @@ internal sealed class Errands(Scene scene, Level level, VehicleModel model, Fore
     private readonly List<Destructable> _smashables = scene.FindAll<Destructable>();
     private readonly FinishLine? _finish = scene.FindFirst<FinishLine>();
     private readonly HashSet<Component> _visited = [];
+    private readonly BaggagePivot[] _seats = model.Truck.SceneObject.GetComponentsInChildren<BaggagePivot>();
+    private readonly int[] _carried = new int[8];
+    private readonly List<BaggageClient> _waiting = [];
+    private readonly Tour _tour = new();
+    private Component? _errand;
+    private int _signature;
+    private double _toured = double.NegativeInfinity;
     private readonly HashSet<Destructable> _skipped = [];
     private Destructable? _detour;
     private double _detourUntil;
@@ -52,7 +71,9 @@ internal sealed class Errands(Scene scene, Level level, VehicleModel model, Fore
         if (fuel.Current >= fuel.Maximum * 0.95f && !short_)
             return goal;
         Destructable? best = null;
-        var bestDetour = short_ ? float.MaxValue : FreeDetour;
+        // A detour is worth only as far as the fuel it gives would carry the truck, and less.
+        var gain = fuel.Maximum > 0f ? SmashFuel / fuel.Maximum * fuel.Duration * speed : 0f;
+        var bestDetour = short_ ? MathF.Max(FreeDetour, gain * DetourShare) : FreeDetour;
         foreach (var smashable in _smashables)
         {
             if (!smashable.Exists() || !smashable.CanDestroy || smashable.DieOnHit || _skipped.Contains(smashable))
@@ -91,29 +112,54 @@ internal sealed class Errands(Scene scene, Level level, VehicleModel model, Fore
 
     private (Component Thing, Vector2 At)? Goal(Vector2 position)
     {
-        var baggage = model.Truck.Baggage;
-        Component? best = null;
-        var bestDistance = float.MaxValue;
-        void Consider(Component candidate)
+        if (Passengers(position) is { } errand)
+            return (errand, Flat(errand));
+        return level.Type != LevelType.Truck_Deliver_Passagers && _finish.Exists() ? (_finish, Flat(_finish)) : null;
+    }
+
+    /// <summary>
+    /// The next passenger or drop-off by the shortest order of the rest, planned again when a passenger
+    /// boards or leaves and now and then as the vehicle moves; null when none is left.
+    /// </summary>
+    private Component? Passengers(Vector2 position)
+    {
+        if (!model.Truck.Baggage.Exists())
+            return null;
+        Array.Clear(_carried);
+        var free = 0;
+        var flying = 0;
+        foreach (var seat in _seats)
         {
-            var distance = Vector2.Distance(Flat(candidate), position);
-            if (distance < bestDistance)
+            if (!seat.Exists())
+                continue;
+            if (seat.EnoughSpace)
+                free++;
+            else if (seat.Client is { } client && client.Exists() && !seat.IsBeingThrown)
+                _carried[(int)client.Color % _carried.Length]++;
+        }
+        _waiting.Clear();
+        foreach (var client in _clients)
+        {
+            if (!client.Exists())
+                continue;
+            if (!client.Triggered)
+                _waiting.Add(client);
+            else if (!client.Added)
             {
-                bestDistance = distance;
-                best = candidate;
+                // Claimed and on its way to a seat: it rides already.
+                flying++;
+                _carried[(int)client.Color % _carried.Length]++;
             }
         }
-        if (baggage.Exists() && baggage.HasRoomForAnother())
-            foreach (var client in _clients)
-                if (client.Exists() && !client.Triggered)
-                    Consider(client);
-        if (best is null && baggage.Exists())
-            foreach (var dropOff in _dropOffs)
-                if (dropOff.Exists() && baggage.HasAny(dropOff.Color))
-                    Consider(dropOff);
-        if (best is null && level.Type != LevelType.Truck_Deliver_Passagers && _finish.Exists())
-            best = _finish;
-        return best is null ? null : (best, Flat(best));
+        free = Math.Max(0, free - flying);
+        var signature = HashCode.Combine(_waiting.Count, free, _carried[0], _carried[1], _carried[2], _carried[3]);
+        if (signature != _signature || scene.Time.Now - _toured > 1.0 || !_errand.Exists())
+        {
+            _signature = signature;
+            _toured = scene.Time.Now;
+            _errand = _tour.First(position, _waiting, _dropOffs.Where(d => d.Exists()), _carried, free, way);
+        }
+        return _errand.Exists() ? _errand : null;
     }
 
     /// <summary>A rough length of what is left after the current goal: the rest visited nearest first.</summary>

@@ -24,7 +24,7 @@ internal sealed class Forecast
     public const float LoopHorizon = 2.6f;
 
     /// <summary>Metres kept between a circling vehicle and a lane's strip.</summary>
-    private const float LoopRoom = 1.5f;
+    private const float LoopRoom = 2f;
 
     /// <summary>Metres beyond a lane's cars within which a vehicle is still among the lanes.</summary>
     public const float LaneRoom = 6f;
@@ -151,7 +151,7 @@ internal sealed class Forecast
     }
 
     /// <summary>Where a car's position will be along x after some seconds, with the lane's jump back.</summary>
-    private static float CarX(DrivingVehicle car, float t)
+    internal static float CarX(DrivingVehicle car, float t)
     {
         var x = car.Transform.Position.X + car.Speed * t;
         var end = car.EndPosition.X;
@@ -202,13 +202,18 @@ internal sealed class Forecast
     /// <summary>
     /// Whether circling on one side for <paramref name="horizon"/> seconds keeps off every lane's strip,
     /// instant mine and countdown mine's reach, whenever the cars come, and off the solids, which would
-    /// bend the circle out of shape; it may begin by running untouched for <paramref name="letGo"/> seconds.
+    /// bend the circle out of shape. It may begin by steering the other way for <paramref name="swerve"/>
+    /// seconds, which moves the circle across the road, and by running untouched for <paramref name="letGo"/>.
     /// </summary>
-    public bool LoopClear(VehicleState state, int side, float horizon, float letGo = 0f)
+    public bool LoopClear(VehicleState state, int side, float horizon, float letGo = 0f, float swerve = 0f)
     {
-        for (var t = -letGo; t < horizon; t += Step)
+        for (var t = -letGo - swerve; t < horizon; t += Step)
         {
-            _model.Advance(ref state, t < 0f ? 0 : side, Step);
+            var touch =
+                t < -letGo ? -side
+                : t < 0f ? 0
+                : side;
+            _model.Advance(ref state, touch, Step);
             if (OnALane(state, LoopRoom) || TouchesMine(state) || InMineReach(state) || TouchesSolid(state))
                 return false;
         }

@@ -24,11 +24,15 @@ internal sealed class LevelMap
     /// <summary>Ground whose top stands higher than this above the start is an obstacle, metres.</summary>
     private const float RaisedGround = 0.4f;
 
+    /// <summary>Extra cost of a cell on or beside a ramp, times its length.</summary>
+    private const float RampPenalty = 4f;
+
     /// <summary>Extra cost of a cell within a countdown mine's reach, times its length.</summary>
     private const float CountdownPenalty = 12f;
 
     private readonly bool[] _blocked;
     private readonly float[] _penalty;
+    private readonly Vector2[] _rising;
 
     private LevelMap(float minX, float minZ, int width, int height, float cell)
     {
@@ -39,6 +43,7 @@ internal sealed class LevelMap
         Cell = cell;
         _blocked = new bool[width * height];
         _penalty = new float[width * height];
+        _rising = new Vector2[width * height];
     }
 
     public float MinX { get; }
@@ -107,6 +112,14 @@ internal sealed class LevelMap
             {
                 any = true;
                 Cover(collider, bounds, grounded);
+                continue;
+            }
+            if (collider.SceneObject.Layer == ground && Rising(scene, collider, bounds) is { } rising)
+            {
+                // A ramp is ground that is driven up, never down from its high end nor onto its sides; a
+                // way round it is taken where there is one, for a jump lands where it will.
+                Cover(collider, bounds, grounded, rising);
+                Penalise(collider, bounds, vehicleHalf.X, RampPenalty);
                 continue;
             }
             // Anything above the roof or below the wheels does not stand in the way.
@@ -181,7 +194,36 @@ internal sealed class LevelMap
         || collider.SceneObject.GetComponentInParent<Truck>() is not null
         || collider.AttachedRigidbody is { IsKinematic: false };
 
-    private void Cover(Collider collider, Bounds bounds, bool[] grounded)
+    /// <summary>
+    /// The way up a raised piece of ground whose top slopes along its own forward axis, or nothing for one
+    /// that stands flat, which is then a solid like any other.
+    /// </summary>
+    private static Vector2? Rising(Scene scene, Collider collider, Bounds bounds)
+    {
+        var forward = Flat(collider.Transform.Forward);
+        if (forward.LengthSquared() < 0.01f)
+            return null;
+        forward = Vector2.Normalize(forward);
+        var centre = Flat(bounds.Center);
+        // A third of the way from the middle to either end, along the forward axis.
+        var reach = 0.33f * (MathF.Abs(forward.X) * bounds.Size.X + MathF.Abs(forward.Y) * bounds.Size.Z);
+        var back = TopAt(scene, collider, centre - forward * reach, bounds.Max.Y);
+        var front = TopAt(scene, collider, centre + forward * reach, bounds.Max.Y);
+        if (back is not { } low || front is not { } high || MathF.Abs(high - low) < 0.2f)
+            return null;
+        return high > low ? forward : -forward;
+    }
+
+    private static float? TopAt(Scene scene, Collider collider, Vector2 at, float top)
+    {
+        var hits = scene.Physics.RaycastAll(new Ray(new Vector3(at.X, top + 1f, at.Y), -Vector3.UnitY), top + 3f);
+        foreach (var hit in hits)
+            if (hit.Collider == collider)
+                return hit.Point.Y;
+        return null;
+    }
+
+    private void Cover(Collider collider, Bounds bounds, bool[] grounded, Vector2? rising = null)
     {
         var (x0, z0, x1, z1) = Span(bounds.Min.X, bounds.Min.Z, bounds.Max.X, bounds.Max.Z);
         for (var z = z0; z <= z1; z++)
@@ -191,7 +233,11 @@ internal sealed class LevelMap
             var probe = new Vector3(centre.X, bounds.Max.Y, centre.Y);
             var closest = collider.ClosestPoint(probe);
             if (Vector2.Distance(Flat(closest), centre) < Cell * 0.5f)
+            {
                 grounded[x + z * Width] = true;
+                if (rising is { } way)
+                    _rising[x + z * Width] = way;
+            }
         }
     }
 
@@ -231,6 +277,24 @@ internal sealed class LevelMap
             _penalty[index] = MathF.Max(_penalty[index], blockedPenalty * (1f - (distance - clearance) / SoftBand));
     }
 
+    private void Penalise(Collider collider, Bounds bounds, float reach, float penalty)
+    {
+        var (x0, z0, x1, z1) = Span(
+            bounds.Min.X - reach,
+            bounds.Min.Z - reach,
+            bounds.Max.X + reach,
+            bounds.Max.Z + reach
+        );
+        for (var z = z0; z <= z1; z++)
+        for (var x = x0; x <= x1; x++)
+        {
+            var centre = Centre(x, z);
+            var closest = collider.ClosestPoint(new Vector3(centre.X, bounds.Max.Y, centre.Y));
+            if (Vector2.Distance(Flat(closest), centre) < reach)
+                _penalty[x + z * Width] = MathF.Max(_penalty[x + z * Width], penalty);
+        }
+    }
+
     private void Penalise(Vector2 centre, float reach, float penalty)
     {
         var (x0, z0, x1, z1) = Span(centre.X - reach, centre.Y - reach, centre.X + reach, centre.Y + reach);
@@ -265,6 +329,21 @@ internal sealed class LevelMap
     public bool IsBlocked(int index) => index < 0 || _blocked[index];
 
     public bool IsBlocked(Vector2 point) => IsBlocked(IndexOf(point));
+
+    /// <summary>The way up the ramp on a cell, a unit vector; zero off ramps.</summary>
+    public Vector2 Rising(int index) => index < 0 ? Vector2.Zero : _rising[index];
+
+    /// <summary>
+    /// Whether a move along <paramref name="direction"/> (a unit vector) may enter a cell: onto a ramp only
+    /// up it, and from off the ramp only nearly straight up it.
+    /// </summary>
+    public bool MayEnter(int index, Vector2 direction, bool fromRamp)
+    {
+        var rising = Rising(index);
+        if (rising == Vector2.Zero)
+            return true;
+        return Vector2.Dot(direction, rising) > (fromRamp ? -0.1f : 0.8f);
+    }
 
     /// <summary>Extra cost of crossing a cell, as a multiple of its length.</summary>
     public float Penalty(int index) => index < 0 ? 0f : _penalty[index];

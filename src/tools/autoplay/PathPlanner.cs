@@ -86,18 +86,64 @@ internal sealed class PathPlanner
         return length;
     }
 
-    /// <summary>Whether a straight line stays on free cells that cost at most <paramref name="dearest"/>.</summary>
+    /// <summary>
+    /// Whether a straight line stays on free cells that cost at most <paramref name="dearest"/>, and goes up
+    /// any ramp it meets.
+    /// </summary>
     public bool Clear(Vector2 a, Vector2 b, float dearest)
     {
         var length = Vector2.Distance(a, b);
         var samples = Math.Max(1, (int)MathF.Ceiling(length / (_map.Cell * 0.5f)));
+        var direction = length > 0f ? (b - a) / length : Vector2.Zero;
+        var onRamp = _map.Rising(_map.IndexOf(a)) != Vector2.Zero;
         for (var s = 0; s <= samples; s++)
         {
             var index = _map.IndexOf(Vector2.Lerp(a, b, s / (float)samples));
             if (_map.IsBlocked(index) || _map.Penalty(index) > dearest + 0.05f)
                 return false;
+            if (!_map.MayEnter(index, direction, onRamp))
+                return false;
+            onRamp = _map.Rising(index) != Vector2.Zero;
         }
         return true;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="into"/>, one entry a cell, with the cost of the cheapest way from that cell to
+    /// <paramref name="to"/>, in metres weighted as the paths are; infinity where no way leads.
+    /// </summary>
+    public void Distances(Vector2 to, float[] into)
+    {
+        Array.Fill(into, float.PositiveInfinity);
+        var goal = _map.IsBlocked(to) ? _map.NearestFree(to) : _map.IndexOf(to);
+        if (goal < 0)
+            return;
+        _open.Clear();
+        into[goal] = 0f;
+        _open.Enqueue(goal, 0f);
+        while (_open.TryDequeue(out var cell, out var cost))
+        {
+            if (cost > into[cell])
+                continue;
+            var x = cell % _map.Width;
+            var z = cell / _map.Width;
+            foreach (var (dx, dz, length) in Steps)
+            {
+                int nx = x + dx,
+                    nz = z + dz;
+                if (nx < 0 || nz < 0 || nx >= _map.Width || nz >= _map.Height)
+                    continue;
+                var next = nx + nz * _map.Width;
+                if (_map.IsBlocked(next))
+                    continue;
+                var through = cost + length * _map.Cell * (1f + _map.Penalty(cell));
+                if (through < into[next])
+                {
+                    into[next] = through;
+                    _open.Enqueue(next, through);
+                }
+            }
+        }
     }
 
     private bool Search(int start, int goal)
@@ -120,6 +166,9 @@ internal sealed class PathPlanner
                     continue;
                 var next = nx + nz * _map.Width;
                 if (_map.IsBlocked(next))
+                    continue;
+                var fromRamp = _map.Rising(cell) != Vector2.Zero;
+                if (!_map.MayEnter(next, new Vector2(dx, dz) / length, fromRamp))
                     continue;
                 // A diagonal step may not cut the corner of a blocked cell.
                 if (dx != 0 && dz != 0 && (_map.IsBlocked(nx + z * _map.Width) || _map.IsBlocked(x + nz * _map.Width)))

@@ -20,6 +20,9 @@ internal struct VehicleState
     /// <summary>The booster push, metres per second.</summary>
     public Vector2 Extra;
 
+    /// <summary>The screen half the finger holds: -1 left, 1 right, 0 none.</summary>
+    public int Held;
+
     public readonly Vector2 Forward => new(MathF.Sin(Yaw * Maths.Deg2Rad), MathF.Cos(Yaw * Maths.Deg2Rad));
 }
 
@@ -83,10 +86,14 @@ internal sealed class VehicleModel
 
     public float TurnAcceleration { get; }
 
+    /// <summary>Seconds of the frame being played, for which a lifted finger still counts.</summary>
+    public float FrameTime { get; set; } = 1f / 60f;
+
     /// <summary>Turning radius at the speed kept while steering, metres.</summary>
     public float TurningRadius => TurningSpeed / (MaxTurn * Maths.Deg2Rad);
 
-    public VehicleState Read()
+    /// <summary>The vehicle as it stands, with the half the finger holds.</summary>
+    public VehicleState Read(int held = 0)
     {
         var drive = Truck.DriveState;
         var forward = LevelMap.Flat(Truck.Transform.Forward);
@@ -97,11 +104,31 @@ internal sealed class VehicleModel
             Speed = drive.CurrentSpeed,
             Turn = drive.RotationSpeed,
             Extra = LevelMap.Flat(drive.ExtraVelocity),
+            Held = held,
         };
     }
 
-    /// <summary>Moves a state on by one step under a touch: -1 the left half, 1 the right half, 0 none.</summary>
+    /// <summary>
+    /// Moves a state on by one step under a touch: -1 the left half, 1 the right half, 0 none. A finger
+    /// lifted from the half it held still counts for the frame it leaves in, so a change of touch takes
+    /// effect a frame late.
+    /// </summary>
     public void Advance(ref VehicleState state, int touch, float step)
+    {
+        if (state.Held != 0 && touch != state.Held)
+        {
+            var late = MathF.Min(step, FrameTime);
+            Move(ref state, state.Held, late);
+            state.Held = 0;
+            if (step > late)
+                Move(ref state, touch, step - late);
+            return;
+        }
+        state.Held = touch;
+        Move(ref state, touch, step);
+    }
+
+    private void Move(ref VehicleState state, int touch, float step)
     {
         // The body moves by the velocity set in the frame before; a touch changes the next one.
         state.Position += (state.Forward * state.Speed + state.Extra) * step;
