@@ -4,9 +4,10 @@ using Velmora.Platform;
 namespace Velmora.Tools;
 
 /// <summary>
-/// Drives one level once the vehicle moves: plans a way to the next errand round walls and mines and
-/// follows it, loops clear of traffic until a lane's crossing window is free, and, with a race car, lets
-/// go before a lane whose gap it would miss and holds again once driving on from now crosses clear.
+/// Drives one level once the vehicle moves: plans a way to the next errand round walls, mines and the high
+/// ends of ramps and follows it; before a lane whose crossing window is not clear it circles where a circle
+/// keeps clear, until the window is; a race car lets go before a lane whose gap it would miss and holds
+/// again once holding, or holding and stopping later, crosses clear.
 /// </summary>
 internal sealed class DrivePilot
 {

@@ -220,13 +220,6 @@ internal sealed class Forecast
         return true;
     }
 
-    /// <summary>Moves a state on along a path for some seconds, as the pilot would steer it.</summary>
-    public void Follow(ref VehicleState state, List<Vector2> path, int segment, float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Step)
-            _model.Advance(ref state, PathFollower.Decide(state, path, ref segment), Step);
-    }
-
     private bool TouchesSolid(in VehicleState state) =>
         _map.IsBlocked(state.Position + state.Forward * _model.Half.Y)
         || _map.IsBlocked(state.Position - state.Forward * _model.Half.Y);

@@ -5,7 +5,8 @@ namespace Velmora.Tools;
 
 /// <summary>
 /// Plays one level by touches, reading the scene to decide: through the opening (look around, start,
-/// first touch), then steering the vehicle towards the next passenger, drop-off or finish.
+/// first touch), then the drive, whose touches a <see cref="DrivePilot"/> chooses, then the victory's
+/// upgrade and the way on.
 /// </summary>
 internal sealed class LevelPilot
 {
