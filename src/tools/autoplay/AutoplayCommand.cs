@@ -88,11 +88,21 @@ public static class AutoplayCommand
     private sealed class Album(Desktop.PictureTaker taker, Scene scene, string folder)
     {
         private string _stage = "";
+        private string _level = "";
+        private double _levelStarted;
         private int _number;
         private double _lastDriving;
 
         public void Frame(string level, string stage)
         {
+            if (level != _level)
+            {
+                _level = level;
+                _levelStarted = scene.Time.Now;
+            }
+            // A level opens under the fader, which takes 0.6 s to clear: a picture before that is one colour.
+            if (scene.Time.Now - _levelStarted < 0.8)
+                return;
             var driving = stage == "Driving" && scene.Time.Now - _lastDriving >= 2.0;
             if (stage == _stage && !driving)
                 return;
