@@ -17,6 +17,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Frames an upload may go undrawn before it is freed.</summary>
     private const int KeepUnused = 600;
 
+    /// <summary>Height over the narrower side below which a shadow caster counts as a flat slab.</summary>
+    private const float FlatRatio = 0.05f;
+
     private static readonly int BaseColorId = Material.PropertyId(Material.BaseColor);
     private static readonly int EmissionColorId = Material.PropertyId(Material.EmissionColor);
 
@@ -199,7 +202,7 @@ internal sealed class SceneRenderer : IDisposable
             return;
         var bounds = renderer.WorldBounds;
         var visible = camera.CanSee(bounds);
-        var casts = shadows && renderer.CastShadows && _shadow.Catches(bounds);
+        var casts = shadows && renderer.CastShadows && !IsFlat(bounds) && _shadow.Catches(bounds);
         if (!visible && !casts)
             return;
         var gpu = Upload(mesh);
@@ -227,6 +230,16 @@ internal sealed class SceneRenderer : IDisposable
             if (casts && slot == 0)
                 _contents.Casters.Add(draw);
         }
+    }
+
+    /// <summary>
+    /// Whether a box is a slab far wider than it is high, such as a ground tile or a road piece. Lying on what
+    /// is beneath it, a slab only shadows what it hides itself, yet it covers much of the sun's map.
+    /// </summary>
+    private static bool IsFlat(Bounds world)
+    {
+        var size = world.Size;
+        return size.Y < FlatRatio * MathF.Min(size.X, size.Z);
     }
 
     private void AddQuads(Camera camera, Matrix4x4 view, Renderer renderer, BlendedKind kind)
