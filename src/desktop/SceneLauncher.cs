@@ -13,6 +13,7 @@ internal static class SceneLauncher
         {
             AxesScene.Path => AxesScene.Build,
             ShadowScene.Path => ShadowScene.Build,
+            ShadowScene.FromOutsidePath => ShadowScene.BuildFromOutside,
             MaterialsScene.Path => MaterialsScene.Build,
             SpritesScene.Path => SpritesScene.Build,
             _ => null,

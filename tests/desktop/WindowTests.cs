@@ -89,6 +89,20 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_caster_out_of_view_still_shades_the_ground_in_view()
+    {
+        using var picture = Shoot(ShadowScene.FromOutsidePath);
+        var (scene, camera) = Headless(ShadowScene.BuildFromOutside, picture);
+        using var _ = scene;
+        Assert.False(camera.CanSee(ShadowScene.Pillar), "the pillar should stand out of view");
+
+        var shaded = PixelAt(picture, camera.WorldToScreenPoint(ShadowScene.PillarShaded));
+        var sunny = PixelAt(picture, camera.WorldToScreenPoint(ShadowScene.PillarSunny));
+
+        Assert.True(Brightness(shaded) < Brightness(sunny) * 0.8f, $"shadow {shaded} against sun {sunny}");
+    }
+
+    [Fact]
     public void Materials_property_blocks_vertex_colours_blending_and_slots_combine_as_they_should()
     {
         using var picture = Shoot(MaterialsScene.Path);

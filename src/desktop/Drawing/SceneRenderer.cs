@@ -17,6 +17,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Frames an upload may go undrawn before it is freed.</summary>
     private const int KeepUnused = 600;
 
+    /// <summary>Height over the narrower side below which a shadow caster counts as a flat slab.</summary>
+    private const float FlatRatio = 0.05f;
+
     private static readonly int BaseColorId = Material.PropertyId(Material.BaseColor);
     private static readonly int EmissionColorId = Material.PropertyId(Material.EmissionColor);
 
@@ -38,6 +41,10 @@ internal sealed class SceneRenderer : IDisposable
     private float[] _particleDepths = new float[256];
     private int[] _particleOrder = new int[256];
     private int _frame;
+    private Vector3 _sunDirection;
+
+    /// <summary>The lowest point of any mesh this frame, where shadows end at the latest.</summary>
+    private float _lowest;
     private int _nextMeshKey;
 
     public SceneRenderer() => _quads = new QuadBatch(_instances);
@@ -173,7 +180,16 @@ internal sealed class SceneRenderer : IDisposable
 
         var shadows = sun is { Shadows: true };
         if (shadows)
+        {
             _shadow.Fit(camera, sun!.Transform.Rotation);
+            _sunDirection = sun.Direction.Normalized();
+            _lowest = float.MaxValue;
+            foreach (var renderer in _contents.Renderers)
+            {
+                if (renderer is MeshRenderer)
+                    _lowest = MathF.Min(_lowest, renderer.WorldBounds.Min.Y);
+            }
+        }
         foreach (var renderer in _contents.Renderers)
         {
             switch (renderer)
@@ -199,7 +215,12 @@ internal sealed class SceneRenderer : IDisposable
             return;
         var bounds = renderer.WorldBounds;
         var visible = camera.CanSee(bounds);
-        var casts = shadows && renderer.CastShadows && _shadow.Catches(bounds);
+        var casts =
+            shadows
+            && renderer.CastShadows
+            && !IsFlat(bounds)
+            && _shadow.Catches(bounds)
+            && ShadowMayShow(camera, bounds);
         if (!visible && !casts)
             return;
         var gpu = Upload(mesh);
@@ -227,6 +248,32 @@ internal sealed class SceneRenderer : IDisposable
             if (casts && slot == 0)
                 _contents.Casters.Add(draw);
         }
+    }
+
+    /// <summary>
+    /// Whether a box is a slab far wider than it is high, such as a ground tile or a road piece. Lying on what
+    /// is beneath it, a slab only shadows what it hides itself, yet it covers much of the sun's map.
+    /// </summary>
+    private static bool IsFlat(Bounds world)
+    {
+        var size = world.Size;
+        return size.Y < FlatRatio * MathF.Min(size.X, size.Z);
+    }
+
+    /// <summary>
+    /// Whether the shadow of a world box may fall on something in view. Sweeping the box along the sunlight down
+    /// to the lowest mesh gives a box that holds every point its shadow can reach; a margin of a few texels
+    /// covers the filter and the offset of the lookup.
+    /// </summary>
+    private bool ShadowMayShow(Camera camera, Bounds world)
+    {
+        // A low sun throws shadows too far to sweep usefully.
+        if (_sunDirection.Y > -0.05f)
+            return true;
+        var length = MathF.Max(world.Max.Y - _lowest, 0f) / -_sunDirection.Y;
+        var end = _sunDirection * length;
+        var swept = world.Encapsulate(new Bounds(world.Center + end, world.Extents));
+        return camera.CanSee(new Bounds(swept.Center, swept.Extents + new Vector3(4f * _shadow.TexelWorld)));
     }
 
     private void AddQuads(Camera camera, Matrix4x4 view, Renderer renderer, BlendedKind kind)
