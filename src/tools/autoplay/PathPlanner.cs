@@ -129,12 +129,7 @@ internal sealed class PathPlanner
             var z = cell / _map.Width;
             foreach (var (dx, dz, length) in Steps)
             {
-                int nx = x + dx,
-                    nz = z + dz;
-                if (nx < 0 || nz < 0 || nx >= _map.Width || nz >= _map.Height)
-                    continue;
-                var next = nx + nz * _map.Width;
-                if (_map.IsBlocked(next))
+                if (!TryStep(x + dx, z + dz, out var next))
                     continue;
                 var through = cost + length * _map.Cell * (1f + _map.Penalty(cell));
                 if (through < into[next])
@@ -144,6 +139,13 @@ internal sealed class PathPlanner
                 }
             }
         }
+    }
+
+    /// <summary>The cell at grid column <paramref name="x"/> and row <paramref name="z"/>, when it lies on the map and is free.</summary>
+    private bool TryStep(int x, int z, out int cell)
+    {
+        cell = x + z * _map.Width;
+        return x >= 0 && z >= 0 && x < _map.Width && z < _map.Height && !_map.IsBlocked(cell);
     }
 
     private bool Search(int start, int goal)
@@ -160,18 +162,17 @@ internal sealed class PathPlanner
             var z = cell / _map.Width;
             foreach (var (dx, dz, length) in Steps)
             {
-                int nx = x + dx,
-                    nz = z + dz;
-                if (nx < 0 || nz < 0 || nx >= _map.Width || nz >= _map.Height)
-                    continue;
-                var next = nx + nz * _map.Width;
-                if (_map.IsBlocked(next))
+                if (!TryStep(x + dx, z + dz, out var next))
                     continue;
                 var fromRamp = _map.Rising(cell) != Vector2.Zero;
                 if (!_map.MayEnter(next, new Vector2(dx, dz) / length, fromRamp))
                     continue;
                 // A diagonal step may not cut the corner of a blocked cell.
-                if (dx != 0 && dz != 0 && (_map.IsBlocked(nx + z * _map.Width) || _map.IsBlocked(x + nz * _map.Width)))
+                if (
+                    dx != 0
+                    && dz != 0
+                    && (_map.IsBlocked(x + dx + z * _map.Width) || _map.IsBlocked(x + (z + dz) * _map.Width))
+                )
                     continue;
                 var cost = _cost[cell] + length * _map.Cell * (1f + _map.Penalty(next));
                 if (_visit[next] == _search && _cost[next] <= cost)
