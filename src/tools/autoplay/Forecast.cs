@@ -247,17 +247,7 @@ internal sealed class Forecast
         return false;
     }
 
-    private bool TouchesMine(in VehicleState state)
-    {
-        foreach (var mine in _instantMines)
-            if (
-                mine.Exists()
-                && !mine.Exploded
-                && Distance(state, LevelMap.Flat(mine.Transform.Position)) < mine.Radius + 0.3f
-            )
-                return true;
-        return false;
-    }
+    private bool TouchesMine(in VehicleState state) => NearAMine(state, _instantMines, 0.3f);
 
     private void ResetMines()
     {
@@ -268,13 +258,16 @@ internal sealed class Forecast
             _arms[i] = _armedAt.TryGetValue(_mines[i], out var armed) ? (float)(armed - now) : float.NaN;
     }
 
-    private bool InMineReach(in VehicleState state)
+    private bool InMineReach(in VehicleState state) => NearAMine(state, _mines, 1f);
+
+    /// <summary>Whether the vehicle's box comes within a mine's reach plus <paramref name="margin"/> metres of any live one.</summary>
+    private bool NearAMine(in VehicleState state, List<Landmine> mines, float margin)
     {
-        foreach (var mine in _mines)
+        foreach (var mine in mines)
             if (
                 mine.Exists()
                 && !mine.Exploded
-                && Distance(state, LevelMap.Flat(mine.Transform.Position)) < mine.Radius + 1f
+                && Distance(state, LevelMap.Flat(mine.Transform.Position)) < mine.Radius + margin
             )
                 return true;
         return false;
