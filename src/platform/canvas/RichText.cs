@@ -147,9 +147,20 @@ internal static class RichText
                 style = style with { Lift = lift };
             return true;
         }
-        if (tag.StartsWith("sprite", StringComparison.OrdinalIgnoreCase) && tag.Length > 6 && char.IsWhiteSpace(tag[6]))
+        if (
+            tag.StartsWith("sprite", StringComparison.OrdinalIgnoreCase)
+            && tag.Length > 6
+            && (char.IsWhiteSpace(tag[6]) || tag[6] == '=')
+        )
         {
-            if (!TryValue(tag[6..].Trim(), "name", out var name))
+            // <sprite="Atlas" name="icon">: the atlas is a grouping of the authoring tool; names are unique.
+            var rest = tag[6..];
+            if (rest[0] == '=')
+            {
+                var blank = rest.IndexOfAny(' ', '\t');
+                rest = blank < 0 ? [] : rest[blank..];
+            }
+            if (!TryValue(rest.Trim(), "name", out var name))
                 return false;
             var key = Unquote(name).ToString();
             if (TextSprites.TryGet(key, out var sprite))

@@ -4,7 +4,8 @@ namespace Velmora.Platform;
 
 /// <summary>
 /// Builds an <see cref="Asset"/> from a YAML file: its class under <c>type</c>, or a copy of the record it
-/// starts <c>from</c>, then its authored fields. The name is the file's unless <c>name</c> gives another.
+/// starts <c>from</c>, then its authored fields. The name is the file's unless <c>name</c> gives another; in a
+/// class with an authored field of that name the key is the field's, and the record keeps its file name.
 /// </summary>
 internal static class RecordBuilder
 {
@@ -51,15 +52,17 @@ internal static class RecordBuilder
         record.Name = context.File.ShortName;
         record.Path = context.File.Path;
         early(record);
-        if (reader["name"] is { } name)
+        var fields = Cloner.AuthoredFields(record.GetType());
+        var nameIsField = fields.Any(f => f.Name.TrimStart('_').Equals("name", StringComparison.OrdinalIgnoreCase));
+        if (!nameIsField && reader["name"] is { } name)
             context.Try(() => record.Name = ValueParser.Text(name, context, "a name"));
         ValueParser.ApplyFields(
             record,
             reader.Node,
-            Cloner.AuthoredFields(record.GetType()),
+            fields,
             context,
             record.GetType().Name,
-            OwnKeys.Contains
+            key => key != "name" ? OwnKeys.Contains(key) : !nameIsField
         );
         context.RunLater();
         return record;

@@ -50,6 +50,7 @@ public sealed class TextTests : CanvasTest
     [InlineData("a<br>b<BR/>c", "a|b|c")]
     [InlineData("a\r\nb\rc\nd\r\n\r\ne", "a|b|c|d||e")]
     [InlineData("<sprite name=coin> and <sprite name=\"coin\">", "@ and @")]
+    [InlineData("<sprite=\"Text_Icons\" name=\"coin\">5", "@5")]
     [InlineData("<b>bold</b> a < b <color=red", "<b>bold</b> a < b <color=red")]
     [InlineData("<sprite>x<size=big>y", "<sprite>xy")]
     public void Tags_are_read_and_anything_else_stays_text(string text, string visible) =>

@@ -25,6 +25,15 @@ public sealed class FuelProbe : Asset
     public float Drain = 1f;
 }
 
+/// <summary>A record with an authored name of its own beside its file name.</summary>
+public sealed class NamedProbe : Asset
+{
+    [Authored]
+    private string _name = "";
+
+    public string OwnName => _name;
+}
+
 /// <summary>A component with one authored field of each kind that content writes.</summary>
 public sealed class CrateProbe : Component
 {

@@ -26,6 +26,15 @@ public sealed class RecordTests : ContentTest
     }
 
     [Fact]
+    public void A_record_with_an_authored_name_keeps_its_file_name()
+    {
+        var named = Library.Load<NamedProbe>("records/named/coin");
+
+        Assert.Equal(("coin", "Gold"), (named.Name, named.OwnName));
+        Assert.Equal("coin (Velmora.Platform.Tests.Content.NamedProbe)", named.ToString());
+    }
+
+    [Fact]
     public void Loading_a_folder_gives_the_things_of_the_asked_class_sorted_by_path()
     {
         Assert.Equal(["fuel", "Rich"], Library.LoadAll<FuelProbe>("records").Select(r => r.Name));

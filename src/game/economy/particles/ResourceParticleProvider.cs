@@ -1,0 +1,4 @@
+namespace Velmora;
+
+/// <summary>The pick-up burst of each resource type.</summary>
+public sealed class ResourceParticleProvider : ObjectProvider<ResourceType, Particle> { }

@@ -1,0 +1,12 @@
+using Velmora.Platform;
+
+namespace Velmora;
+
+/// <summary>The resource types that a resources panel leaves out.</summary>
+public sealed class DiscludeResources : Asset
+{
+    [Authored]
+    private ResourceType[] _resources = [];
+
+    public bool Discluded(ResourceType type) => Array.Exists(_resources, r => ReferenceEquals(r, type));
+}

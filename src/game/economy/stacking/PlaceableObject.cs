@@ -1,0 +1,3 @@
+namespace Velmora;
+
+public sealed class PlaceableObject : Poolable { }
