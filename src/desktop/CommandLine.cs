@@ -13,11 +13,10 @@ internal static class CommandLine
     /// </summary>
     public static LaunchOptions? Parse(string[] args, out int exitCode, out string? error)
     {
-        var dataDir = new Option<string>("--data-dir")
+        var dataDir = new Option<string?>("--data-dir")
         {
-            Description = "Folder for preferences, analytics and the log",
+            Description = "Folder for preferences, analytics and the log; each sample scene has its own by default",
             HelpName = "DIR",
-            DefaultValueFactory = _ => LaunchOptions.DefaultDataDir,
         };
         var scene = new Option<string>("--scene")
         {
@@ -60,7 +59,9 @@ internal static class CommandLine
             var count = result.GetValue(frames);
             if (count == 0 && shot is not null)
                 count = LaunchOptions.DefaultScreenshotFrames;
-            options = new LaunchOptions(result.GetValue(dataDir)!, result.GetValue(scene)!, width, height, shot, count);
+            var scenePath = result.GetValue(scene)!;
+            var folder = result.GetValue(dataDir) ?? LaunchOptions.DefaultDataDirFor(scenePath);
+            options = new LaunchOptions(folder, scenePath, width, height, shot, count);
         });
 
         var parsed = root.Parse(args);

@@ -25,4 +25,13 @@ internal sealed record LaunchOptions(
 
     public static string DefaultDataDir =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Velmora");
+
+    /// <summary>
+    /// The main scene's save is the default folder; any other scene keeps its own beside it, under its path
+    /// (samples/economy in Velmora/samples/economy), so a sample never touches the game's progress.
+    /// </summary>
+    public static string DefaultDataDirFor(string scenePath) =>
+        scenePath == DefaultScene
+            ? DefaultDataDir
+            : Path.Combine([DefaultDataDir, .. scenePath.Split('/', StringSplitOptions.RemoveEmptyEntries)]);
 }

@@ -31,6 +31,10 @@ public sealed class CommandLineTests
         );
         Assert.Equal(("a.png", LaunchOptions.DefaultScreenshotFrames), (options.Screenshot, options.Frames));
         Assert.Equal(9, CommandLine.Parse(["--frames", "9"], out _, out _)!.Frames);
+        Assert.Equal(
+            Path.Combine(LaunchOptions.DefaultDataDir, "samples", "economy"),
+            CommandLine.Parse(["--scene", "samples/economy"], out _, out _)!.DataDir
+        );
     }
 
     [Theory]
