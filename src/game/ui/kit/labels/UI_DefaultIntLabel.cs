@@ -3,7 +3,10 @@ using Velmora.Platform;
 
 namespace Velmora;
 
-/// <summary>A count as text: the number after a prefix, the number over its maximum, or the maximum alone.</summary>
+/// <summary>
+/// A count as text: the number after a prefix, the number over its maximum, the maximum alone, or an amount
+/// followed by its resource's icon.
+/// </summary>
 public sealed class UI_DefaultIntLabel : UI_IntLabel
 {
     [Authored]
@@ -31,5 +34,12 @@ public sealed class UI_DefaultIntLabel : UI_IntLabel
             _text.Value = string.Create(CultureInfo.InvariantCulture, $"{number}/{max}");
         else
             _text.Value = _extra + number.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>An amount of a resource: the number, a blank and the resource's inline icon.</summary>
+    public void Set(ResourceType type, int number)
+    {
+        if (_text.Exists())
+            _text.Value = number.ToString(CultureInfo.InvariantCulture) + " " + type.UpgradeIconText;
     }
 }
