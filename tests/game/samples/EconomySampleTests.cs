@@ -18,7 +18,7 @@ public sealed class EconomySampleTests
         {
             dataDir = game.DataDir;
             game.KeepData();
-            StartDriving(game);
+            DriveSceneTests.StartDriving(game);
             var resources = MonoServices.Get<PlayerResources>()!.Resources;
             var blue = resources.Get("Blue_Crystal")!;
             var gold = resources.Get("Gold")!;
@@ -77,25 +77,6 @@ public sealed class EconomySampleTests
             Assert.True(site.IsBuilt);
             Assert.Null(site.Created.Zone);
         }
-    }
-
-    private static void StartDriving(TestGame game)
-    {
-        game.Seconds(2f);
-        game.Press(new Vector2(270f, 480f));
-        game.Release(new Vector2(270f, 480f));
-        game.Drag(new Vector2(270f, 600f), new Vector2(270f, 300f));
-        game.RunUntil("the start button", () => game.Shows("START"), seconds: 5f);
-        game.Seconds(0.5f);
-        game.Tap("START");
-        game.RunUntil("the tap hint", () => game.Shows("Hold the left or right half"), seconds: 3f);
-        // A touch on a half starts the drive; lifted at once it barely steers.
-        game.Scene.Input.FeedMouseDown(new Vector2(500f, 480f));
-        game.Frames();
-        game.Scene.Input.FeedMouseUp(new Vector2(500f, 480f));
-        game.Frames();
-        var truck = game.Scene.FindFirst<Truck>()!;
-        game.RunUntil("the drive", () => truck.IsDriving, seconds: 2f);
     }
 
     private static T Find<T>(TestGame game, string name)

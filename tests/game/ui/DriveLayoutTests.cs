@@ -68,11 +68,7 @@ public sealed class DriveLayoutTests
     ];
 
     [Theory]
-    [InlineData(405, 720)]
-    [InlineData(540, 960)]
-    [InlineData(1080, 1920)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
+    [MemberData(nameof(ScreenSizes.All), MemberType = typeof(ScreenSizes))]
     public void Every_screen_fits_its_texts_keeps_its_elements_apart_and_stays_in_the_window(int width, int height)
     {
         using var game = TestGame.Start("scenes/main");

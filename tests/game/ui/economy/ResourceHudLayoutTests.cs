@@ -18,11 +18,7 @@ public sealed class ResourceHudLayoutTests
     ];
 
     [Theory]
-    [InlineData(405, 720)]
-    [InlineData(540, 960)]
-    [InlineData(1080, 1920)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
+    [MemberData(nameof(ScreenSizes.All), MemberType = typeof(ScreenSizes))]
     public void The_hud_fits_the_window_beside_the_driving_interface(int width, int height)
     {
         var missing = new List<string>();

@@ -20,13 +20,5 @@ public sealed class UI_Accumulation : Poolable
     }
 
     /// <summary>Stretches the element over the area of its anchors.</summary>
-    public void Reset() => Stretch(Transform);
-
-    internal static void Stretch(Transform transform)
-    {
-        if (transform is not RectTransform rect)
-            return;
-        rect.OffsetMin = Vector2.Zero;
-        rect.OffsetMax = Vector2.Zero;
-    }
+    public void Reset() => Transform.StretchOverAnchors();
 }

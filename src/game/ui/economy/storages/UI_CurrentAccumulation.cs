@@ -75,7 +75,7 @@ public sealed class UI_CurrentAccumulation : Poolable
     }
 
     /// <summary>Stretches the row over the area of its anchors.</summary>
-    public void Reset() => UI_Accumulation.Stretch(Transform);
+    public void Reset() => Transform.StretchOverAnchors();
 
     protected override void LateFrame()
     {

@@ -46,7 +46,7 @@ public sealed class UI_ResourceGain : Poolable
     }
 
     /// <summary>Stretches the pop-up over its parent.</summary>
-    public void Reset() => UI_Accumulation.Stretch(Transform);
+    public void Reset() => Transform.StretchOverAnchors();
 
     protected override void BecameDisabled()
     {
