@@ -1,0 +1,41 @@
+namespace Velmora;
+
+/// <summary>A speed kept under its owner's name + "_Speed".</summary>
+public sealed class SaveableEntitySpeed : ISpeed
+{
+    private readonly RecordPersistence<SpeedData> _persistence;
+    private SpeedData _data;
+    private float _current;
+
+    public SaveableEntitySpeed(SpeedSettings settings, string name)
+    {
+        _data = new SpeedData { Current = settings.Current };
+        _persistence = new RecordPersistence<SpeedData>(name + "_Speed", _data);
+        Load();
+    }
+
+    public event Action? OnCurrentSpeedUpdated;
+
+    public float Current
+    {
+        get => _current;
+        set
+        {
+            _current = StatLimits.Clamp(value);
+            OnCurrentSpeedUpdated?.Invoke();
+            Save();
+        }
+    }
+
+    public void Load()
+    {
+        _data = _persistence.Load();
+        Current = _data.Current;
+    }
+
+    public void Save()
+    {
+        _data.Current = _current;
+        _persistence.Save(_data);
+    }
+}
