@@ -82,9 +82,10 @@ public sealed class CompositeResourceStorage : IHaveMaximumStorage, IDisposable
     public void Add(ResourceType? type, float amount)
     {
         // A full or overfull composite must not take stock away through a negative room.
-        var added = Math.Min(Maximum - Current, amount);
-        if (added <= 0f)
+        var room = Maximum - Current;
+        if (room <= 0)
             return;
+        var added = Math.Min(room, amount);
         foreach (var storage in Storages)
         {
             if (ReferenceEquals(storage.Resource, type))

@@ -54,17 +54,17 @@ public sealed class UI_Experience : MonoService
 
     protected override void LateFrame()
     {
-        if (!_spawnedPlayer.Exists() || !_spawnedPlayer.Player.Exists() || !_image.Exists() || !_animations.Exists())
+        if (!_spawnedPlayer.Exists() || !_spawnedPlayer.Player.Exists() || !_image.Exists())
             return;
         if (_image.FillAmount >= PulseFrom)
         {
             // The pulse is started again whenever it ends, for as long as the bar stays nearly full.
-            if (!_animations.Playing)
+            if (_animations.Exists() && !_animations.Playing)
                 _animations.Play();
             return;
         }
         _image.Color = _color;
-        if (_animations.Playing)
+        if (_animations.Exists() && _animations.Playing)
             _animations.Stop();
     }
 }
