@@ -232,9 +232,12 @@ public sealed class Particle : Poolable
             _buffer.Write(_particle, live);
             yield return null;
             if (live == 0)
+            {
+                // Only a burst that has run out waits for its child systems; a target gone ends it at once.
+                yield return Co_WaitForChildren();
                 break;
+            }
         }
-        yield return Co_WaitForChildren();
         var onCompleted = _onCompleted;
         _onCompleted = null;
         onCompleted?.Invoke();
@@ -279,11 +282,12 @@ public sealed class Particle : Poolable
     /// <summary>One pass of a gain flight over the live particles, towards the player at <paramref name="target"/>.</summary>
     private void Attract(int live, Vector3 target, float speed, float attraction, ResourceType? type)
     {
-        // With the bag full the burst holds still beside the player rather than vanish unpaid.
-        if (type is not null && _playerResources.Exists() && _playerResources!.Resources.GetHasReachedMaximum(type))
-            return;
         for (var i = 0; i < live; i++)
         {
+            // With the bag full the burst holds still beside the player rather than vanish unpaid; asked per
+            // particle, since the share just picked up may have filled it.
+            if (BagFull(type))
+                continue;
             ref var p = ref _buffer[i];
             var distance = HorizontalDistance(p.Position, target);
             if (distance <= PickUpDistance)
@@ -296,6 +300,9 @@ public sealed class Particle : Poolable
                 p.Position = Maths.MoveTowards(p.Position, target, speed * GameTime.Delta);
         }
     }
+
+    private bool BagFull(ResourceType? type) =>
+        type is not null && _playerResources.Exists() && _playerResources!.Resources.GetHasReachedMaximum(type);
 
     private void EmitUpwardsFrom(float height)
     {

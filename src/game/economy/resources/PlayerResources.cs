@@ -7,6 +7,7 @@ public sealed class PlayerResources : MonoService
 {
     public const string Path = "Player-Resource_";
 
+    /// <summary>The resource weighed on its own and together with the crystals.</summary>
     [Authored]
     private ResourceType? _goldType;
 

@@ -25,9 +25,11 @@ public sealed class ResourceType : Asset
     private string _upgradeIconText02 =
         "<voffset=-0.15em><size=175%><sprite=\"Text_Icons\" name=\"text_coin_black_outline\"></size></voffset>";
 
+    /// <summary>The resource's icon.</summary>
     [Authored]
     private Sprite? _sprite;
 
+    /// <summary>The resource's model.</summary>
     [Authored]
     private Mesh? _mesh;
 
@@ -39,6 +41,7 @@ public sealed class ResourceType : Asset
     [Authored]
     private UI_Particle? _ui_particle;
 
+    /// <summary>The burst that flies to the screen and credits its shares on arrival.</summary>
     [Authored]
     private UI_Particle? _ui_multiple_particle;
 

@@ -108,6 +108,21 @@ public sealed class ParticleTests : GameTest
         Assert.False(crystals.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void The_share_that_fills_the_bag_holds_back_the_rest_of_the_burst_in_the_same_frame()
+    {
+        var world = new DropWorld();
+        world.Hold(9);
+        var crystals = StillBurst().Get<Particle>(true);
+        crystals.PlayAndGain(From, null, 0f, 40f, new ResourceDropSettings(), 2, DropWorld.Blue, null);
+        Frames(2);
+
+        world.Truck.Transform.Position = Vector3.Zero;
+        Frames(10);
+        Assert.Equal(10, world.Balance(DropWorld.Blue));
+        Assert.Equal(1, Live(crystals).Length);
+    }
+
     public static TheoryData<string, int> LevelEnds =>
         new()
         {

@@ -57,8 +57,9 @@ public sealed class UI_Particle : Poolable
     {
         _onFlew = onFlew;
         Stop();
-        if (type is not null && type.Get().ParticleMaterial is { } material && _particleSystemRenderer.Exists())
-            _particleSystemRenderer!.Material = material;
+        // A pooled burst never keeps the look of the resource it flew for last.
+        if (type is not null && _particleSystemRenderer.Exists())
+            _particleSystemRenderer!.Material = type.Get().ParticleMaterial;
         Begin(Co_Play(from, to, delay, speed, type, amount));
     }
 
