@@ -92,33 +92,4 @@ public sealed class SensingTests : GameTest
         probe.Team = team;
         return probe;
     }
-
-    /// <summary>A target that is its own damageable, on a side, accepting or refusing every hit.</summary>
-    private sealed class ProbeTarget : Component, IDamageableProvider, IDamageable
-    {
-        public DamageableTeam Team;
-        public bool Refuses;
-
-        public event Action? OnDamaged;
-
-        public bool Destroyed => IsBeingDestroyed;
-
-        public IDamageable Damageable => this;
-
-        public DamageableTeam DamageableTeam => Team;
-
-        public bool IsSpecial => false;
-
-        public int Attackers { get; set; }
-
-        public DamageableSettings Settings { get; } = new();
-
-        public void Animate() { }
-
-        public bool AttackersLimitReached() => false;
-
-        public bool CanDamage(DamageableTeam damagerTeam, bool isInsideTown) => !Refuses;
-
-        public void Damage(Transform entity, float damage, KnockbackSettings knockbackSettings) => OnDamaged?.Invoke();
-    }
 }
