@@ -16,6 +16,7 @@ internal static class SceneLauncher
             ShadowScene.FromOutsidePath => ShadowScene.BuildFromOutside,
             MaterialsScene.Path => MaterialsScene.Build,
             SpritesScene.Path => SpritesScene.Build,
+            TrailScene.Path => TrailScene.Build,
             _ => null,
         };
 }

@@ -162,6 +162,30 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_trail_is_a_ribbon_of_its_width_along_where_its_object_went()
+    {
+        using var picture = Shoot(TrailScene.Path);
+        var (scene, camera) = Headless(TrailScene.Build, picture);
+        using var _ = scene;
+
+        // Three frames leave points one, two and three steps from the start: the ribbon spans the first two steps.
+        var from = TrailScene.StartAt + new Vector3(TrailScene.Step, 0f, 0f);
+        var middle = from + new Vector3(TrailScene.Step * 0.5f, 0f, 0f);
+        Close(Color.Green, PixelAt(picture, camera.WorldToScreenPoint(middle)), "on the trail");
+        Close(
+            Color.Green,
+            PixelAt(picture, camera.WorldToScreenPoint(middle + new Vector3(0f, 0.4f, 0f))),
+            "inside its width"
+        );
+        Close(Color.Black, PixelAt(picture, camera.WorldToScreenPoint(middle + new Vector3(0f, 0.7f, 0f))), "above it");
+        Close(
+            Color.Black,
+            PixelAt(picture, camera.WorldToScreenPoint(from - new Vector3(0.5f, 0f, 0f))),
+            "behind its start"
+        );
+    }
+
+    [Fact]
     public void Without_a_display_it_says_how_to_run_and_exits_1()
     {
         var run = GameProcess.Run(["--frames", "1"], withDisplay: false);

@@ -8,6 +8,7 @@ internal enum BlendedKind
     Mesh,
     Sprite,
     Particles,
+    Trail,
 }
 
 /// <summary>A blended thing to draw, with its distance along the view for sorting.</summary>

@@ -6,7 +6,7 @@ using Color = Velmora.Platform.Color;
 namespace Velmora.Desktop;
 
 /// <summary>
-/// Quads built on the CPU each frame, in world space: sprites and particles. Filled, then drawn as one
+/// Quads built on the CPU each frame, in world space: sprites, particles and trails. Filled, then drawn as one
 /// instance of an identity matrix; a fill larger than the buffer is drawn in several goes.
 /// </summary>
 internal sealed unsafe class QuadBatch : IDisposable
@@ -81,14 +81,44 @@ internal sealed unsafe class QuadBatch : IDisposable
         _uvs[v + 3] = new Vector2(uvMin.X, uvMax.Y);
         // Clockwise corners in a left-handed frame: up × right points out of the front.
         var normal = Vector3.Cross(up, right).Normalized();
-        var (r, g, b, a) = color.ToBytes();
-        var packed = r | (uint)g << 8 | (uint)b << 16 | (uint)a << 24;
+        var packed = Pack(color);
         for (var i = 0; i < 4; i++)
         {
             _normals[v + i] = normal;
             _colors[v + i] = packed;
         }
         Count++;
+    }
+
+    /// <summary>
+    /// Adds a quad of four free corners in the order bottom left, bottom right, top right, top left, the bottom
+    /// pair in one colour and the top pair in another: a piece of a ribbon.
+    /// </summary>
+    public void Add(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color bottom, Color top)
+    {
+        var v = Count * 4;
+        _positions[v] = a;
+        _positions[v + 1] = b;
+        _positions[v + 2] = c;
+        _positions[v + 3] = d;
+        _uvs[v] = Vector2.Zero;
+        _uvs[v + 1] = new Vector2(1f, 0f);
+        _uvs[v + 2] = Vector2.One;
+        _uvs[v + 3] = new Vector2(0f, 1f);
+        var normal = Vector3.Cross(d - a, b - a).Normalized();
+        var low = Pack(bottom);
+        var high = Pack(top);
+        for (var i = 0; i < 4; i++)
+            _normals[v + i] = normal;
+        _colors[v] = _colors[v + 1] = low;
+        _colors[v + 2] = _colors[v + 3] = high;
+        Count++;
+    }
+
+    private static uint Pack(Color color)
+    {
+        var (r, g, b, a) = color.ToBytes();
+        return r | (uint)g << 8 | (uint)b << 16 | (uint)a << 24;
     }
 
     /// <summary>Sends the quads to their buffers and draws them; the caller has set program and instance.</summary>

@@ -203,6 +203,9 @@ internal sealed class SceneRenderer : IDisposable
                 case ParticleSystemRenderer particles when particles.System is { } system && !system.Particles.IsEmpty:
                     AddQuads(camera, view, particles, BlendedKind.Particles);
                     break;
+                case TrailRenderer trail when trail.Points.Length > 1:
+                    AddQuads(camera, view, trail, BlendedKind.Trail);
+                    break;
             }
         }
         return sun;
@@ -408,6 +411,11 @@ internal sealed class SceneRenderer : IDisposable
                     AddSprite(view, sprite, draw.Color);
                     FlushQuads(draw.Emission);
                     break;
+                case BlendedKind.Trail:
+                    Rlgl.DisableBackfaceCulling();
+                    Prepare(material, null, opaque: false);
+                    DrawTrail(view, (TrailRenderer)item.Renderer, draw);
+                    break;
                 default:
                     Rlgl.DisableBackfaceCulling();
                     Prepare(material, null, opaque: false);
@@ -528,6 +536,43 @@ internal sealed class SceneRenderer : IDisposable
         }
         FlushQuads(draw.Emission);
     }
+
+    /// <summary>
+    /// Draws a trail as a ribbon through its points, each piece turned about its own line to face the eye,
+    /// with the width and colour of each point's age.
+    /// </summary>
+    private void DrawTrail(Matrix4x4 view, TrailRenderer trail, MeshDraw draw)
+    {
+        var points = trail.Points;
+        var eye = Matrix4x4.Invert(view, out var inverse) ? inverse.Translation : Vector3.Zero;
+        _quads.Clear();
+        var previousSide = Side(points, 0, eye) * (trail.WidthAt(points[0]) * 0.5f);
+        var previousColor = Tint(trail, points[0], draw.Color);
+        for (var i = 1; i < points.Length; i++)
+        {
+            var side = Side(points, i, eye) * (trail.WidthAt(points[i]) * 0.5f);
+            var color = Tint(trail, points[i], draw.Color);
+            var from = points[i - 1].Position;
+            var to = points[i].Position;
+            _quads.Add(from - previousSide, from + previousSide, to + side, to - side, previousColor, color);
+            if (_quads.IsFull)
+                FlushQuads(draw.Emission);
+            previousSide = side;
+            previousColor = color;
+        }
+        FlushQuads(draw.Emission);
+    }
+
+    /// <summary>The unit direction across the ribbon at a point: square to the trail there and to the eye.</summary>
+    private static Vector3 Side(ReadOnlySpan<TrailPoint> points, int index, Vector3 eye)
+    {
+        var before = points[Math.Max(index - 1, 0)].Position;
+        var after = points[Math.Min(index + 1, points.Length - 1)].Position;
+        return Vector3.Cross(after - before, eye - points[index].Position).Normalized();
+    }
+
+    private static Color Tint(TrailRenderer trail, in TrailPoint point, Color tint) =>
+        trail.ColorGradient.Evaluate(trail.LifeShare(point)) * tint;
 
     private static Raylib_cs.Color ToRaylib(Color c)
     {

@@ -106,8 +106,8 @@ internal sealed class ContactTracker
     }
 
     /// <summary>
-    /// Whether a trigger is tested against another collider: a body must take part, and a body's own
-    /// colliders never meet each other. Of two triggers, the one with the lower id does the test.
+    /// Whether a trigger is tested against another collider: a body or a character controller must take part,
+    /// and a body's own colliders never meet each other. Of two triggers, the one with the lower id does the test.
     /// </summary>
     private static bool Meets(Collider trigger, Collider other)
     {
@@ -116,7 +116,7 @@ internal sealed class ContactTracker
         if (other.IsTrigger && other.InstanceId < trigger.InstanceId)
             return false;
         if (trigger.Attached is null && other.Attached is null)
-            return false;
+            return trigger is CharacterController || other is CharacterController;
         return trigger.Attached != other.Attached;
     }
 

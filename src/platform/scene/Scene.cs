@@ -25,6 +25,7 @@ public sealed class Scene : IDisposable
         Physics = new PhysicsWorld(this);
         Canvas = new CanvasSystem(this);
         Particles = new ParticleWorld(this);
+        Navigation = new NavigationWorld();
         Audio = new AudioWorld(this);
         Current = this;
     }
@@ -50,6 +51,8 @@ public sealed class Scene : IDisposable
     public CanvasSystem Canvas { get; }
 
     public ParticleWorld Particles { get; }
+
+    public NavigationWorld Navigation { get; }
 
     public AudioWorld Audio { get; }
 
