@@ -1,9 +1,9 @@
 namespace Velmora.Platform;
 
 /// <summary>
-/// The world that runs: its root objects, clock, random source, input, physics, canvases, particles and
-/// sound. One frame is input, physics steps, frame callbacks, routines, late callbacks, pending
-/// destruction, then layout; the desktop draws after it.
+/// The world that runs: its root objects, clock, random source, input, physics, canvases, animation,
+/// particles and sound. One frame is input, physics steps, animation, frame callbacks, routines, late
+/// callbacks, pending destruction, then layout; the desktop draws after it.
 /// </summary>
 public sealed class Scene : IDisposable
 {
@@ -25,6 +25,7 @@ public sealed class Scene : IDisposable
         Physics = new PhysicsWorld(this);
         Canvas = new CanvasSystem(this);
         Particles = new ParticleWorld(this);
+        Animation = new AnimationWorld();
         Audio = new AudioWorld(this);
         Current = this;
     }
@@ -50,6 +51,8 @@ public sealed class Scene : IDisposable
     public CanvasSystem Canvas { get; }
 
     public ParticleWorld Particles { get; }
+
+    public AnimationWorld Animation { get; }
 
     public AudioWorld Audio { get; }
 
@@ -77,6 +80,7 @@ public sealed class Scene : IDisposable
         Physics.Interpolation = _physicsDebt / SceneTime.FixedStep;
 
         RunPendingStarts();
+        Animation.Step(Time.Delta);
         _frame.Run(this);
         Routines.StepAll();
         _late.Run(this);
