@@ -62,8 +62,9 @@ internal sealed class ContentFile
             : Has(root, "type") ? ContentKind.Record
             : Has(root, "primitives") ? ContentKind.Model
             : Has(root, "voices") ? ContentKind.Sound
+            : Has(root, "tracks") ? ContentKind.Clip
             : Has(root, "roots") ? ContentKind.Scene
-            : Has(root, "layers") ? ContentKind.LayerNames
+            : Has(root, "layers") ? (path == LayerNames.FilePath ? ContentKind.LayerNames : ContentKind.Controller)
             : Has(root, "from") ? null
             : ContentKind.Template;
         return file;

@@ -18,6 +18,12 @@ internal enum ContentKind
     /// <summary>A synthesis recipe under <c>voices</c>.</summary>
     Sound,
 
+    /// <summary>Keyed motion of transforms under <c>tracks</c>.</summary>
+    Clip,
+
+    /// <summary>Animation parameters and state machines under <c>layers</c>.</summary>
+    Controller,
+
     /// <summary>Root objects under <c>roots</c>.</summary>
     Scene,
 

@@ -3,8 +3,8 @@ using YamlDotNet.RepresentationModel;
 namespace Velmora.Platform;
 
 /// <summary>
-/// Loads authored content by path without extension: templates, records, models, sprites, sounds and
-/// scenes. One path gives one shared instance until <see cref="ReleaseUnused"/> drops it. No path leads
+/// Loads authored content by path without extension: templates, records, models, sprites, sounds, clips,
+/// controllers and scenes. One path gives one shared instance until <see cref="ReleaseUnused"/> drops it. No path leads
 /// outside the content folder. The game has one, <see cref="Default"/>, rooted beside the executable;
 /// tests root one at a folder of their own.
 /// </summary>
@@ -52,7 +52,8 @@ public sealed class ContentLibrary
     /// <summary>
     /// The thing at a path, as <typeparamref name="T"/>: a template (<see cref="SceneObject"/>, or a
     /// component of its root), a record, a <see cref="Model"/> (or its <see cref="Mesh"/>), a
-    /// <see cref="Sprite"/> or a <see cref="SoundClip"/>.
+    /// <see cref="Sprite"/>, a <see cref="SoundClip"/>, an <see cref="AnimationClip"/> or an
+    /// <see cref="AnimatorController"/>.
     /// </summary>
     public T Load<T>(string path)
         where T : class
@@ -360,6 +361,8 @@ public sealed class ContentLibrary
             ContentKind.Model => ModelBuilder.Build(context, _modelMaterial),
             ContentKind.Sprite => SpriteRasteriser.Build(context, SettingsOf(file)),
             ContentKind.Sound => SoundSynthesiser.Build(context),
+            ContentKind.Clip => ClipBuilder.Build(context),
+            ContentKind.Controller => ControllerBuilder.Build(context),
             ContentKind.Scene => throw file.Error(null, "is a scene, and a scene is loaded with LoadScene"),
             ContentKind.LayerNames => throw file.Error(
                 null,
@@ -404,12 +407,13 @@ public sealed class ContentLibrary
             ContentKind.Template => type.IsAssignableFrom(typeof(SceneObject))
                 || typeof(Component).IsAssignableFrom(type)
                 || type.IsInterface,
-            ContentKind.Record => typeof(Asset).IsAssignableFrom(type)
+            ContentKind.Record or ContentKind.Controller => typeof(Asset).IsAssignableFrom(type)
                 || type.IsAssignableFrom(typeof(Asset))
                 || type.IsInterface,
             ContentKind.Model => type == typeof(Model) || type == typeof(Mesh) || type == typeof(object),
             ContentKind.Sprite => type == typeof(Sprite) || type == typeof(Texture) || type == typeof(object),
             ContentKind.Sound => type == typeof(SoundClip) || type == typeof(object),
+            ContentKind.Clip => type == typeof(AnimationClip) || type == typeof(object),
             _ => false,
         };
 

@@ -19,6 +19,7 @@ internal static class ReferenceParser
         || type == typeof(Sprite)
         || type == typeof(Texture)
         || type == typeof(SoundClip)
+        || type == typeof(AnimationClip)
         || (type.IsInterface && !(type.Namespace ?? "").StartsWith("System", StringComparison.Ordinal));
 
     public static object? Parse(YamlNode node, Type type, BuildContext context)
@@ -74,10 +75,12 @@ internal static class ReferenceParser
         thing switch
         {
             SceneObject => "a template",
+            AnimatorController => "a controller",
             Asset asset => $"a {asset.GetType().Name} record",
             Model => "a model",
             Sprite => "a sprite",
             SoundClip => "a sound",
+            AnimationClip => "a clip",
             _ => $"a {thing.GetType().Name}",
         };
 
@@ -89,6 +92,10 @@ internal static class ReferenceParser
             return "the path of a template, or ./Child for an object of this one";
         if (typeof(Component).IsAssignableFrom(type))
             return $"the path of a template whose root has a {type.Name}, or ./Child for one in this template";
+        if (type == typeof(AnimatorController))
+            return "the path of a controller";
+        if (type == typeof(AnimationController))
+            return "the path of a controller or of an AnimatorOverrideController record";
         if (typeof(Asset).IsAssignableFrom(type))
             return $"the path of a {type.Name} record";
         if (type == typeof(Model) || type == typeof(Mesh))
@@ -97,6 +104,8 @@ internal static class ReferenceParser
             return "the path of an SVG picture";
         if (type == typeof(SoundClip))
             return "the path of a sound";
+        if (type == typeof(AnimationClip))
+            return "the path of a clip";
         return $"the path of something that is a {type.Name}";
     }
 }

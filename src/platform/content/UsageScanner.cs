@@ -58,7 +58,7 @@ internal static class UsageScanner
             case Model model:
                 yield return model.Mesh;
                 break;
-            case Mesh or Texture or SoundClip or string:
+            case Mesh or Texture or SoundClip or AnimationClip or string:
                 break;
             case IEnumerable items:
                 foreach (var item in items)

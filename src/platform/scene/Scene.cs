@@ -1,9 +1,9 @@
 namespace Velmora.Platform;
 
 /// <summary>
-/// The world that runs: its root objects, clock, random source, input, physics, canvases, particles and
-/// sound. One frame is input, physics steps, frame callbacks, routines, late callbacks, pending
-/// destruction, then layout; the desktop draws after it.
+/// The world that runs: its root objects, clock, random source, input, physics, canvases, animation,
+/// particles and sound. One frame is input, physics steps, animation, frame callbacks, routines, late
+/// callbacks, pending destruction, then layout; the desktop draws after it.
 /// </summary>
 public sealed class Scene : IDisposable
 {
@@ -26,6 +26,7 @@ public sealed class Scene : IDisposable
         Canvas = new CanvasSystem(this);
         Particles = new ParticleWorld(this);
         Navigation = new NavigationWorld();
+        Animation = new AnimationWorld();
         Audio = new AudioWorld(this);
         Current = this;
     }
@@ -53,6 +54,7 @@ public sealed class Scene : IDisposable
     public ParticleWorld Particles { get; }
 
     public NavigationWorld Navigation { get; }
+    public AnimationWorld Animation { get; }
 
     public AudioWorld Audio { get; }
 
@@ -80,6 +82,7 @@ public sealed class Scene : IDisposable
         Physics.Interpolation = _physicsDebt / SceneTime.FixedStep;
 
         RunPendingStarts();
+        Animation.Step(Time.Delta);
         _frame.Run(this);
         Routines.StepAll();
         _late.Run(this);
