@@ -738,6 +738,8 @@ public sealed class PhysicsWorld : IDisposable
                 simulated.Position = target.ToJitter();
             if (body.PendingRotation is { } turn)
                 simulated.Orientation = turn.ToJitter();
+            // A body at rest that was put somewhere else must still write its transform after the step.
+            body.MovedThisStep = body.PendingPosition is not null || body.PendingRotation is not null;
             body.PendingPosition = null;
             body.PendingRotation = null;
             if (body.PendingAcceleration != Vector3.Zero)
@@ -757,7 +759,8 @@ public sealed class PhysicsWorld : IDisposable
     private void AfterStep(Rigidbody body)
     {
         var simulated = body.Body!;
-        if (body.MovedThisStep)
+        var moved = body.MovedThisStep;
+        if (moved)
         {
             body.MovedThisStep = false;
             // The step covers the move up to rounding; what is left is put right without a second push.
@@ -782,7 +785,8 @@ public sealed class PhysicsWorld : IDisposable
         body.CurrentRotation = rotation;
         var transform = body.Transform;
         if (
-            transform.Version == body.WrittenVersion
+            !moved
+            && transform.Version == body.WrittenVersion
             && position == body.PreviousPosition
             && rotation == body.PreviousRotation
         )

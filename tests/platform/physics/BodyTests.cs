@@ -97,6 +97,19 @@ public sealed class BodyTests : PhysicsTest
         Assert.Equal(3f, mover.Transform.Position.X, 0.0001f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_move_of_a_body_at_rest_reaches_its_transform(bool kinematic)
+    {
+        var body = Body("still", Vector3.Zero, gravity: false, kinematic: kinematic);
+        Frames(1);
+
+        body.MovePosition(new Vector3(4f, 0f, 2f));
+        Frames(1);
+        Assert.Equal(new Vector3(4f, 0f, 2f), body.Transform.Position);
+    }
+
     [Fact]
     public void A_kinematic_move_pushes_a_body_in_its_way()
     {

@@ -1,0 +1,32 @@
+using Velmora.Platform;
+
+namespace Velmora;
+
+/// <summary>Switches an image off while its rectangle is too short to show it.</summary>
+public sealed class DisableHeightUnder : Component
+{
+    [Authored]
+    private RectTransform? _rect;
+
+    [Authored]
+    private Image? _image;
+
+    /// <summary>The greatest height, in canvas units, at which the image is off.</summary>
+    [Authored]
+    private int _number = 10;
+
+    protected override void Frame() => Refresh();
+
+    protected override void LateFrame() => Refresh();
+
+    private void Refresh()
+    {
+        if (!_rect.Exists() || !_image.Exists())
+            return;
+        var height = _rect.SizeDelta.Y;
+        if (height <= _number && _image.Enabled)
+            _image.Enabled = false;
+        else if (height > _number && !_image.Enabled)
+            _image.Enabled = true;
+    }
+}
