@@ -11,6 +11,9 @@ internal sealed class ProbeTarget : Component, IDamageableProvider, IDamageable
     public int Hits;
     public int Animated;
 
+    /// <summary>The side the last attacker asked as.</summary>
+    public DamageableTeam? AskedAs;
+
     /// <summary>When set, the damageable this piece belongs to, as pieces of one crystal share one.</summary>
     public ProbeTarget? Whole;
 
@@ -32,7 +35,11 @@ internal sealed class ProbeTarget : Component, IDamageableProvider, IDamageable
 
     public bool AttackersLimitReached() => false;
 
-    public bool CanDamage(DamageableTeam damagerTeam, bool isInsideTown) => !Refuses;
+    public bool CanDamage(DamageableTeam damagerTeam, bool isInsideTown)
+    {
+        AskedAs = damagerTeam;
+        return !Refuses;
+    }
 
     public void Damage(Transform entity, float damage, KnockbackSettings knockbackSettings)
     {

@@ -268,7 +268,7 @@ public sealed class Particle : Poolable
             var player = _spawnedPlayer.Exists() ? _spawnedPlayer!.Player : null;
             if (player.Exists())
             {
-                Attract(live, player!.Transform.Position, speed, attraction, type);
+                Attract(live, player!.Transform.Position, speed, attraction, type, IsDead(player));
                 _buffer.Write(_particle, live);
             }
             yield return null;
@@ -280,13 +280,13 @@ public sealed class Particle : Poolable
     }
 
     /// <summary>One pass of a gain flight over the live particles, towards the player at <paramref name="target"/>.</summary>
-    private void Attract(int live, Vector3 target, float speed, float attraction, ResourceType? type)
+    private void Attract(int live, Vector3 target, float speed, float attraction, ResourceType? type, bool dead)
     {
         for (var i = 0; i < live; i++)
         {
-            // With the bag full the burst holds still beside the player rather than vanish unpaid; asked per
-            // particle, since the share just picked up may have filled it.
-            if (BagFull(type))
+            // With the bag full, or beside a fallen player, the burst holds still rather than vanish unpaid;
+            // the bag is asked per particle, since the share just picked up may have filled it.
+            if (dead || BagFull(type))
                 continue;
             ref var p = ref _buffer[i];
             var distance = HorizontalDistance(p.Position, target);
@@ -300,6 +300,8 @@ public sealed class Particle : Poolable
                 p.Position = Maths.MoveTowards(p.Position, target, speed * GameTime.Delta);
         }
     }
+
+    private static bool IsDead(Truck player) => player.StateMachine?.Current is PlayerDeathState;
 
     private bool BagFull(ResourceType? type) =>
         type is not null && _playerResources.Exists() && _playerResources!.Resources.GetHasReachedMaximum(type);

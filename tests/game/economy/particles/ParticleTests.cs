@@ -108,6 +108,32 @@ public sealed class ParticleTests : GameTest
         Assert.False(crystals.SceneObject.ActiveSelf);
     }
 
+    /// <summary>A state the walking player's machine may die in; a kind of the player death.</summary>
+    private sealed class Fallen()
+        : PlayerDeathState(null, new SceneObject("Host").AddComponent<DropOwner>(), null, null, null, null);
+
+    [Fact]
+    public void Beside_a_fallen_player_the_burst_holds_still_and_is_picked_up_once_the_player_stands_again()
+    {
+        var world = new DropWorld();
+        IState[] states = [new NothingState(), new Fallen()];
+        var machine = new StateMachine(states, states[1]);
+        world.Truck.With("<StateMachine>k__BackingField", machine);
+        machine.Begin();
+        var coins = StillBurst().Get<Particle>(true);
+        coins.PlayAndGainPlayer(From, 0f, 40f, 2, DropWorld.Gold, null);
+        Frames(2);
+
+        world.Truck.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        Frames(10);
+        Assert.Equal(0, world.Balance(DropWorld.Gold));
+        Assert.All(Live(coins).ToArray(), p => Assert.Equal(0f, p.Position.X));
+
+        machine.Set(0);
+        Frames(3);
+        Assert.Equal(2, world.Balance(DropWorld.Gold));
+    }
+
     [Fact]
     public void The_share_that_fills_the_bag_holds_back_the_rest_of_the_burst_in_the_same_frame()
     {

@@ -113,4 +113,32 @@ public sealed class UpgradeTests : GameTest
         upgrade.PurchaseFree();
         Assert.Same(meshes[1], filter.Mesh);
     }
+
+    [Fact]
+    public void Speed_and_damage_levels_raise_their_stat_by_the_row_before_or_only_count_without_one()
+    {
+        var gold = Economy.Start().Get(Economy.Gold)!;
+        gold.Add(100);
+        var speed = new EntitySpeed(new SpeedSettings { Current = 5f });
+        var damage = new EntityDamage(new EntityDamageSettings { Damage = 10f });
+        var faster = new SpeedUpgrade("Speed_Upgrade", Economy.Gold, Three, speed);
+        var harder = new DamageUpgrade("Damage_Upgrade", Economy.Gold, Three, damage);
+        var bare = new DamageUpgrade("Bare_Damage_Upgrade", Economy.Gold, Three, null);
+
+        faster.Purchase(null);
+        faster.PurchaseFree();
+        harder.Purchase(null);
+        bare.PurchaseFree();
+
+        Assert.Equal((11f, 12.5f), (speed.Current, damage.Current));
+        Assert.Equal(80, gold.Balance);
+        Assert.Equal((2, 1), (faster.Index, bare.Index));
+        Assert.Equal(("Speed_Upgraded", "Damage_Upgraded"), (faster.GetUpgradeName(), harder.GetUpgradeName()));
+        // No player walks the world here, so the damage reads as 1.
+        Assert.Equal((0f, 1f, 1f), (faster.GetCurrent(), harder.GetCurrent(), bare.GetCurrent()));
+        new SceneObject("Spawned").AddComponent<SpawnedPlayer>().Player = new SceneObject(
+            "Player"
+        ).AddComponent<Truck>();
+        Assert.Equal((12.5f, 1f), (harder.GetCurrent(), bare.GetCurrent()));
+    }
 }

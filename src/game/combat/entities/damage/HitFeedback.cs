@@ -1,0 +1,19 @@
+using Velmora.Platform;
+
+namespace Velmora;
+
+/// <summary>What every damageable plays on an accepted hit, in this order: shake, vibration, sound, effects.</summary>
+internal static class HitFeedback
+{
+    public static void Play(DamageableSettings settings, CameraShaker? shaker)
+    {
+        if (settings.ShouldScreenShake)
+            shaker?.Shake();
+        if (settings.ShouldVibrate)
+            Haptics.Vibrator<TinyVibrator>().Vibrate();
+        if (settings.Sfx is not null)
+            settings.Sfx.Get<Audio>(true).Play();
+        if (settings.Effects.Exists())
+            settings.Effects!.Animate();
+    }
+}
