@@ -57,11 +57,12 @@ public abstract class RoomSpawnable : Poolable
             if (!spline.Exists())
                 continue;
             var along = spline!.GetNearestPoint(position).Distance;
-            var distance = Vector3.Distance(spline.EvaluatePosition(along), position);
+            // The point and tangent are taken in the spline's own space: splines are authored untransformed.
+            var distance = Vector3.Distance(spline.EvaluatePosition(along, SplineSpace.Local), position);
             if (distance <= best)
             {
                 best = distance;
-                tangent = spline.EvaluateTangent(along);
+                tangent = spline.EvaluateTangent(along, SplineSpace.Local);
             }
         }
         return tangent;
