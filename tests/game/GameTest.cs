@@ -38,6 +38,19 @@ public abstract class GameTest : IDisposable
             Scene.Tick(delta);
     }
 
+    /// <summary>A touch on what reads or is named <paramref name="label"/>, lifted a frame later.</summary>
+    protected void Tap(string label)
+    {
+        var target =
+            InterfaceLocator.Find(Scene, label)
+            ?? throw new InvalidOperationException($"nothing on screen reads or is named '{label}'");
+        var at = InterfaceLocator.ScreenCentre(target);
+        Scene.Input.FeedMouseDown(at);
+        Frames(1);
+        Scene.Input.FeedMouseUp(at);
+        Frames(1);
+    }
+
     public virtual void Dispose()
     {
         Scene.Dispose();

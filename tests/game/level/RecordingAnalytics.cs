@@ -1,9 +1,14 @@
 namespace Velmora.Game.Tests.Level;
 
-/// <summary>An analytics stand-in that keeps the design and progression events it is sent, as text.</summary>
+/// <summary>
+/// An analytics stand-in that keeps the design and progression events it is sent, as text, and the placements
+/// of its ad events apart.
+/// </summary>
 internal sealed class RecordingAnalytics : IAnalyticsSdk
 {
     public List<string> Events { get; } = [];
+
+    public List<string> Ads { get; } = [];
 
     public bool IsInitialized { get; private set; }
 
@@ -25,8 +30,7 @@ internal sealed class RecordingAnalytics : IAnalyticsSdk
         int? score = null
     ) => Events.Add(status + ":" + progression01);
 
-    /// <summary>Ad events are not kept.</summary>
-    public void AdEvent(AdAction action, AdType type, string adNetwork, string placement) { }
+    public void AdEvent(AdAction action, AdType type, string adNetwork, string placement) => Ads.Add(placement);
 
     public bool IsRemoteConfigReady() => true;
 

@@ -30,6 +30,10 @@ public sealed class Effects
     public T? Get<T>()
         where T : Effect => (T?)_effects.Find(effect => effect.GetType() == typeof(T));
 
+    /// <summary>False while one of the player's power-ups runs, true otherwise.</summary>
+    public bool ShouldLimitSpace() =>
+        !(Contains(typeof(GoldenBagEffect)) || Contains(typeof(GoldenSwordEffect)) || Contains(typeof(MegaBombEffect)));
+
     public void Tick()
     {
         // The count is read again before every step: an effect that leaves during its own tick moves the next

@@ -23,18 +23,6 @@ public sealed class OfferWindowsTests : GameTest
         base.Dispose();
     }
 
-    private void Tap(string label)
-    {
-        var target =
-            InterfaceLocator.Find(Scene, label)
-            ?? throw new InvalidOperationException($"nothing on screen reads or is named '{label}'");
-        var at = InterfaceLocator.ScreenCentre(target);
-        Scene.Input.FeedMouseDown(at);
-        Frames(1);
-        Scene.Input.FeedMouseUp(at);
-        Frames(1);
-    }
-
     private SceneObject Find(SceneObject root, string path) => root.Transform.FindPath(path)!.SceneObject;
 
     [Fact]
