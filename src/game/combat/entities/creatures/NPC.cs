@@ -19,6 +19,10 @@ public sealed class NPC : RoomSpawnable, IDamageableProvider
     [Authored]
     private Animator? _animator;
 
+    /// <summary>The health bar floating over it.</summary>
+    [Authored]
+    private UI_WorldHealth? _ui_health;
+
     /// <summary>Not read.</summary>
     [Authored]
     private ParticleSystem? _explosionParticle;
@@ -98,6 +102,8 @@ public sealed class NPC : RoomSpawnable, IDamageableProvider
             _animator!.SetFloat("Attack_Speed_Multiplier", 2f);
         IMover? mover = _rigidbody.Exists() ? new RigidbodyBasedMover(_rigidbody!, _animator) : null;
         _health = new EntityHealth(_healthSettings);
+        if (_ui_health.Exists())
+            _ui_health.Initialize(_health);
         _entityDamage = new EntityDamage(_baseDamageSettings);
         _knockbackState = new EntityKnockbackState(Transform, mover, null, _damageableSettings);
         _stateMachine = new StateMachine([_knockbackState], _knockbackState);

@@ -13,6 +13,10 @@ public sealed class Turret : Poolable, IDamageableProvider
     [Authored]
     private Animator? _animator;
 
+    /// <summary>The health bar floating over it.</summary>
+    [Authored]
+    private UI_WorldHealth? _ui_health;
+
     /// <summary>Not read.</summary>
     [Authored]
     private ParticleSystem? _explosionParticle;
@@ -60,6 +64,8 @@ public sealed class Turret : Poolable, IDamageableProvider
     protected override void Awakened()
     {
         Health = new EntityHealth(_healthSettings);
+        if (_ui_health.Exists())
+            _ui_health.Initialize(Health);
         Health.OnCurrentHealthUpdated += Check;
         // It owns no mover to slide with, so it idles instead of waiting in a slide it could never make.
         var idle = new NothingState();
