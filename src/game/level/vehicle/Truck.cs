@@ -126,6 +126,12 @@ public sealed class Truck : Component, IBaggageProvider
         Fuel.SetCurrentToMaximum();
     }
 
+    /// <summary>
+    /// Hands the vehicle a machine of its owner's in place of its driving states, before it starts: a walking
+    /// player built on this type is moved by its own states, which windows then switch by type.
+    /// </summary>
+    public void UseStateMachine(IStateMachine machine) => StateMachine = machine;
+
     protected override void Started() => StateMachine.Begin();
 
     protected override void Frame() => StateMachine.Tick();

@@ -118,7 +118,7 @@ public sealed class ParticleTests : GameTest
         var world = new DropWorld();
         IState[] states = [new NothingState(), new Fallen()];
         var machine = new StateMachine(states, states[1]);
-        world.Truck.With("<StateMachine>k__BackingField", machine);
+        world.Truck.UseStateMachine(machine);
         machine.Begin();
         var coins = StillBurst().Get<Particle>(true);
         coins.PlayAndGainPlayer(From, 0f, 40f, 2, DropWorld.Gold, null);
