@@ -1,0 +1,37 @@
+namespace Velmora;
+
+/// <summary>Counts the player's arrows, kept under "Weapon_Attack_Count_Data", for the analytics.</summary>
+public sealed class WeaponAttackCount : MonoService
+{
+    private IIntPersistence? _persistence;
+
+    public int Count { get; private set; }
+
+    protected override void Initialization()
+    {
+        _persistence = new PreferencesIntPersistence("Weapon_Attack_Count_Data", 0);
+        Load();
+    }
+
+    public void Increment()
+    {
+        Count++;
+        Debugger.Logger<DebugLogger>().Log("Attack Count Incremented :: " + Count, SceneObject);
+        Save();
+    }
+
+    public void Restart()
+    {
+        Count = 0;
+        Save();
+    }
+
+    public void LogEvent() =>
+        MonoServices
+            .Get<GameAnalyticsEvents>()
+            ?.CreateDesignEvent("Attack_Count:" + (MonoServices.Get<Levels>()?.GetLevelName() ?? ""), Count);
+
+    public void Save() => _persistence?.Save(Count);
+
+    public void Load() => Count = _persistence?.Load() ?? 0;
+}
