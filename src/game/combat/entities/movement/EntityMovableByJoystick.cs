@@ -15,6 +15,7 @@ public sealed class EntityMovableByJoystick : IMovableByJoystick
     private readonly IMover _mover;
     private readonly ISpeed _speed;
     private readonly Joystick? _joystick;
+    private readonly Weapons? _weapons;
 
     /// <summary>Seconds the character has stood still in its joystick state.</summary>
     public float TimeNotMoving;
@@ -43,6 +44,7 @@ public sealed class EntityMovableByJoystick : IMovableByJoystick
         _player = player;
         _inTown = MonoServices.Get<IsPlayerInTown>();
         _joystick = MonoServices.Get<Joystick>();
+        _weapons = MonoServices.Get<Weapons>();
     }
 
     public void OnTapped(Vector2 tappedPosition) => _tappedPosition = _holdingPosition = tappedPosition;
@@ -64,12 +66,21 @@ public sealed class EntityMovableByJoystick : IMovableByJoystick
         {
             var direction = (_holdingPosition - _tappedPosition).Normalized().ToTopDown();
             _looker.LookAt(direction);
-            _mover.MoveAndAnimate(direction * _speed.Current);
+            _mover.MoveAndAnimate(direction * Speed());
             TimeNotMoving = 0f;
             return;
         }
         _mover.MoveAndAnimate(Vector3.Zero);
         TimeNotMoving = inState ? TimeNotMoving + GameTime.Delta : 0f;
+    }
+
+    /// <summary>The walker's own speed and what the sword in hand adds to it.</summary>
+    private float Speed()
+    {
+        var speed = _speed.Current;
+        if (_weapons.Exists() && _weapons.EquippedMelee?.Attack is { } attack)
+            speed += attack.ExtraSpeed;
+        return speed;
     }
 
     /// <summary>Does nothing: the walker climbs no steps of its own.</summary>
