@@ -1,0 +1,37 @@
+using Velmora.Platform;
+
+namespace Velmora.Samples;
+
+/// <summary>
+/// Opens a walking sample: it builds the level list's current level, places the level's player at its start
+/// and has the camera follow it, then lifts the fader.
+/// </summary>
+public sealed class WalkingStage : Component
+{
+    private LevelInstantiationState? _levelState;
+
+    /// <summary>The player of the live level.</summary>
+    public Truck? Player { get; private set; }
+
+    protected override void Started()
+    {
+        _levelState = new LevelInstantiationState(PlacePlayer);
+        _levelState.Begin(true);
+    }
+
+    private void PlacePlayer()
+    {
+        var level = _levelState?.Instantiated;
+        if (!level.Exists() || level.Truck is not { } template)
+            return;
+        var start = level.EntitySpawnLocation;
+        Player = Instantiate(template);
+        if (start.Exists())
+        {
+            Player.Transform.Position = start.Position;
+            Player.Transform.Rotation = start.Rotation;
+        }
+        MonoServices.Get<DefaultCamera>()?.SetStateAndTarget(CameraState.SmoothFollowPlayer, Player.Transform);
+        MonoServices.Get<UI_Fader>()?.FadeOut(null);
+    }
+}
