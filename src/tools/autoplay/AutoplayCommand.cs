@@ -5,7 +5,8 @@ namespace Velmora.Tools;
 
 /// <summary>
 /// Plays the game from a fresh save by touches alone, without a window: a line for each level, such as
-/// "Level_01 won 23.4s", and exit code 1 on a lost level or a logged error.
+/// "Level_01 won 23.4s", or for each goal of a sample scene, and exit code 1 on a lost level, a missed goal
+/// or a logged error.
 /// </summary>
 public static class AutoplayCommand
 {
@@ -38,6 +39,14 @@ public static class AutoplayCommand
                     ScreenHeight = 960,
                 }
             );
+            if (SampleTour.For(scene) is { } goals)
+            {
+                var finger = new Finger(host.Scene);
+                var reached = SampleTour.Play(host, goals(host.Scene, finger), finger, 1f / fps);
+                foreach (var error in errors)
+                    Console.WriteLine("error: " + error);
+                return reached && errors.Count == 0 ? 0 : 1;
+            }
             var levels = MonoServices.Get<Levels>();
             if (levels is null)
             {

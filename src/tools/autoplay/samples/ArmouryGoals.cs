@@ -1,0 +1,120 @@
+using System.Numerics;
+using Velmora.Platform;
+using Velmora.Samples;
+
+namespace Velmora.Tools;
+
+/// <summary>
+/// What the armoury's play-through does: walk by the joystick, fell a crystal target, shoot an enemy target,
+/// be hurt by the bomb trap and take the power-up lying on the grass.
+/// </summary>
+internal static class ArmouryGoals
+{
+    /// <summary>Where the pilot's drags begin, in screen pixels: the lower middle of the screen.</summary>
+    private static readonly Vector2 DragFrom = new(270f, 300f);
+
+    /// <summary>How far a drag goes, in pixels: well past the joystick's dead zone.</summary>
+    private const float DragLength = 90f;
+
+    public static Goal[] Make(Scene scene, Finger finger)
+    {
+        WalkingPlayer? hero = null;
+        Vector3 start = default;
+        PracticeTarget? crystal = null;
+        PracticeTarget? enemy = null;
+        var tapped = false;
+        WalkingPlayer Hero() => hero ??= scene.FindFirst<WalkingPlayer>()!;
+        return
+        [
+            new Goal(
+                "walked by the joystick",
+                () =>
+                {
+                    if (scene.FindFirst<WalkingPlayer>() is null)
+                        return;
+                    if (start == default)
+                        start = Hero().Transform.Position;
+                    Drag(finger, new Vector2(0f, 1f));
+                },
+                () => hero is not null && start != default && Vector3.Distance(Hero().Transform.Position, start) > 3f
+            ),
+            new Goal(
+                "felled a crystal target with the sword",
+                () => Approach(finger, Hero(), crystal ??= Nearest(scene, Hero(), DamageableTeam.Crystal), 1.6f),
+                () => crystal is not null && !crystal.Exists()
+            ),
+            new Goal(
+                "shot an enemy target with the bow",
+                () => Approach(finger, Hero(), enemy ??= Nearest(scene, Hero(), DamageableTeam.Enemy), 6f),
+                () => enemy is not null && (!enemy.Exists() || enemy.Health.Current < enemy.Health.Maximum)
+            ),
+            new Goal(
+                "hurt by a bomb",
+                () => Approach(finger, Hero(), Find(scene, "Trap"), 0.5f),
+                () => Hero().Health.Current < Hero().Health.Maximum
+            ),
+            new Goal(
+                "took a pickup",
+                () =>
+                {
+                    var pickup = Find(scene, "Pickup");
+                    if (pickup is null)
+                        return;
+                    if (!InterfaceLocator.Shows(scene, "FREE"))
+                    {
+                        Approach(finger, Hero(), pickup, 0.8f);
+                        return;
+                    }
+                    finger.Lift();
+                    if (InterfaceLocator.Find(scene, "FREE") is { } button && !tapped)
+                    {
+                        finger.Hold(InterfaceLocator.ScreenCentre(button));
+                        tapped = true;
+                    }
+                    else
+                        tapped = false;
+                },
+                () => Find(scene, "Pickup") is null
+            ),
+        ];
+    }
+
+    /// <summary>Walks the hero towards the target and stands still within reach, so that it swings.</summary>
+    private static void Approach(Finger finger, WalkingPlayer hero, Component? target, float reach)
+    {
+        if (target is null || !target.Exists())
+        {
+            finger.Lift();
+            return;
+        }
+        var offset = target.Transform.Position - hero.Transform.Position;
+        offset.Y = 0f;
+        if (offset.Length() <= reach)
+        {
+            finger.Lift();
+            return;
+        }
+        Drag(finger, Vector2.Normalize(new Vector2(offset.X, offset.Z)));
+    }
+
+    /// <summary>Holds a drag from the lower middle of the screen along a direction (up is forward).</summary>
+    private static void Drag(Finger finger, Vector2 direction)
+    {
+        if (!finger.IsDown)
+        {
+            finger.Hold(DragFrom);
+            return;
+        }
+        finger.Move(DragFrom + direction * DragLength);
+    }
+
+    private static Transform? Find(Scene scene, string name) =>
+        scene.FindAll<Transform>().FirstOrDefault(t => t.SceneObject.Name == name && !t.SceneObject.IsBeingDestroyed);
+
+    private static PracticeTarget? Nearest(Scene scene, WalkingPlayer hero, DamageableTeam team) =>
+        scene
+            .FindAll<PracticeTarget>()
+            .Where(t => t.Damageable?.DamageableTeam == team)
+            .OrderBy(t => Vector3.Distance(t.Transform.Position, hero.Transform.Position))
+            .FirstOrDefault();
+}

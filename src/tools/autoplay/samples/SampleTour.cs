@@ -1,0 +1,46 @@
+using System.Globalization;
+using Velmora.Platform;
+
+namespace Velmora.Tools;
+
+/// <summary>
+/// Plays a sample scene by touches alone: its goals one after another, a line each, such as
+/// "goal felled a crystal target with the sword 4.2s"; false at the first goal missed.
+/// </summary>
+internal static class SampleTour
+{
+    /// <summary>The goals of the sample scenes that have a play-through.</summary>
+    public static Func<Scene, Finger, Goal[]>? For(string scene) =>
+        scene switch
+        {
+            "samples/armoury" => ArmouryGoals.Make,
+            _ => null,
+        };
+
+    public static bool Play(GameHost host, Goal[] goals, Finger finger, float frameTime)
+    {
+        var scene = host.Scene;
+        foreach (var goal in goals)
+        {
+            var started = scene.Time.Now;
+            var reached = false;
+            for (var t = 0f; t < goal.Limit; t += frameTime)
+            {
+                goal.Step();
+                host.Tick(frameTime);
+                if (goal.Done())
+                {
+                    reached = true;
+                    break;
+                }
+            }
+            finger.Lift();
+            host.Tick(frameTime);
+            var seconds = (scene.Time.Now - started).ToString("0.0", CultureInfo.InvariantCulture);
+            Console.WriteLine(reached ? $"goal {goal.Name} {seconds}s" : $"goal {goal.Name} missed after {seconds}s");
+            if (!reached)
+                return false;
+        }
+        return true;
+    }
+}
