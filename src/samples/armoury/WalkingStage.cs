@@ -4,11 +4,13 @@ namespace Velmora.Samples;
 
 /// <summary>
 /// Opens a walking sample: it builds the level list's current level, places the level's player at its start
-/// and has the camera follow it, then lifts the fader.
+/// and has the camera follow it, then lifts the fader; it starts the booster offers and the gold event, and
+/// ticks the gold event's countdown.
 /// </summary>
 public sealed class WalkingStage : Component
 {
     private LevelInstantiationState? _levelState;
+    private SpecialRegularEvent? _event;
 
     /// <summary>The player of the live level.</summary>
     public Truck? Player { get; private set; }
@@ -17,7 +19,12 @@ public sealed class WalkingStage : Component
     {
         _levelState = new LevelInstantiationState(PlacePlayer);
         _levelState.Begin(true);
+        MonoServices.Get<Boosters>()?.Begin();
+        _event = MonoServices.Get<SpecialRegularEvent>();
+        _event?.Show();
     }
+
+    protected override void Frame() => _event?.Tick();
 
     private void PlacePlayer()
     {
