@@ -53,7 +53,9 @@ public sealed class DropTable : MonoService
     {
         if (dropable is null || !pivot.Exists())
             return;
-        // Power-ups only come after the first level, and then not more often than the cooldown allows.
+        // Weapons and power-ups only come after the first level, power-ups not more often than the cooldown allows.
+        if (dropable is UI_WorldWeapon && (_dungeon?.Index ?? 0) <= 0)
+            return;
         if (dropable is WorldEffect && ((_dungeon?.Index ?? 0) <= 0 || _timer < _duration))
             return;
         Specific(pivot, dropable);

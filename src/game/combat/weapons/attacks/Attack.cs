@@ -70,6 +70,10 @@ public abstract class Attack : Asset
     [Authored]
     private float _scrollPercentage;
 
+    /// <summary>The weapon shop's option row for this weapon.</summary>
+    [Authored]
+    private UI_AttackOption? _ui_attackOption;
+
     /// <summary>The resource that pays the upgrades.</summary>
     [Authored]
     private ResourceType? _purchaseType;
@@ -135,6 +139,8 @@ public abstract class Attack : Asset
     public event Action<Attack>? OnUpgraded;
 
     public string ShopText => _shopText;
+
+    public UI_AttackOption? UI_AttackOptionPrefab => _ui_attackOption;
 
     public bool Melee => _melee;
 

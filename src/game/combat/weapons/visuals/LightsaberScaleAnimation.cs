@@ -22,10 +22,13 @@ public sealed class LightsaberScaleAnimation : Component
     private Transform? _scale0;
 
     private WalkedInZone? _walkedInZone;
+    private UI_LevelUp_Weapon? _level_weapon;
     private bool _sheeted;
 
     /// <summary>Whether the blade is put away.</summary>
     public bool Sheeted => _sheeted;
+
+    protected override void Awakened() => _level_weapon = MonoServices.Get<UI_LevelUp_Weapon>();
 
     public void Initialize(WalkedInZone? walkedInZone)
     {
@@ -34,6 +37,10 @@ public sealed class LightsaberScaleAnimation : Component
             return;
         _walkedInZone.OnEntered += Check;
         _walkedInZone.OnExited += Check;
+        if (_level_weapon is null)
+            return;
+        _level_weapon.OnBlackened += Check;
+        _level_weapon.OnUnblackened += Check;
     }
 
     protected override void Started()
@@ -80,5 +87,9 @@ public sealed class LightsaberScaleAnimation : Component
             return;
         _walkedInZone.OnEntered -= Check;
         _walkedInZone.OnExited -= Check;
+        if (_level_weapon is null)
+            return;
+        _level_weapon.OnBlackened -= Check;
+        _level_weapon.OnUnblackened -= Check;
     }
 }
