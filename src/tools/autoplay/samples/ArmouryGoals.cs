@@ -6,7 +6,9 @@ namespace Velmora.Tools;
 
 /// <summary>
 /// What the armoury's play-through does: walk by the joystick, fell a crystal target, shoot an enemy target,
-/// be hurt by the bomb trap and take the power-up lying on the grass.
+/// be hurt by the bomb trap, take the power-up lying on the grass, choose a weapon when the hero levels up,
+/// buy and equip a weapon at the shop, and take the weapon lying on the grass. A level-up may come during any
+/// goal; its choice is taken whenever its window shows.
 /// </summary>
 internal static class ArmouryGoals
 {
@@ -23,8 +25,25 @@ internal static class ArmouryGoals
         PracticeTarget? crystal = null;
         PracticeTarget? enemy = null;
         var tapped = false;
+        var chose = false;
+        var unlockedBefore = -1;
+        var pressed = false;
         WalkingPlayer Hero() => hero ??= scene.FindFirst<WalkingPlayer>()!;
-        return
+        bool LevelUp()
+        {
+            if (!InterfaceLocator.Shows(scene, "CHOOSE A WEAPON"))
+                return false;
+            var choice = InterfaceLocator.Find(scene, "Choice1");
+            if (choice is not null && !finger.IsDown)
+            {
+                finger.Hold(InterfaceLocator.ScreenCentre(choice));
+                chose = true;
+            }
+            else
+                finger.Lift();
+            return true;
+        }
+        Goal[] goals =
         [
             new Goal(
                 "walked by the joystick",
@@ -75,6 +94,78 @@ internal static class ArmouryGoals
                         tapped = false;
                 },
                 () => Find(scene, "Pickup") is null
+            ),
+            new Goal(
+                "chose a level-up weapon",
+                () =>
+                {
+                    var target =
+                        Nearest(scene, Hero(), DamageableTeam.Crystal) ?? Nearest(scene, Hero(), DamageableTeam.Enemy);
+                    Approach(finger, Hero(), target, 1.6f);
+                },
+                () => chose && !InterfaceLocator.Shows(scene, "CHOOSE A WEAPON")
+            ),
+            new Goal(
+                "bought and equipped a weapon at the shop",
+                () =>
+                {
+                    var weapons = MonoServices.Get<Weapons>()!;
+                    if (unlockedBefore < 0)
+                        unlockedBefore = weapons.UnlockedCount();
+                    if (!InterfaceLocator.Shows(scene, "Purchase"))
+                    {
+                        if (!pressed)
+                            Approach(finger, Hero(), Find(scene, "Shop"), 3.2f);
+                        return;
+                    }
+                    finger.Lift();
+                    if (!pressed && InterfaceLocator.Find(scene, "Purchase") is { } option)
+                    {
+                        finger.Hold(InterfaceLocator.ScreenCentre(option));
+                        pressed = true;
+                    }
+                },
+                () =>
+                    unlockedBefore >= 0
+                    && MonoServices.Get<Weapons>() is { } weapons
+                    && weapons.UnlockedCount() > unlockedBefore
+                    && weapons.Usables.Where(w => w.Unlocked).All(w => w.Attack is not null)
+            ),
+            new Goal(
+                "took the weapon lying on the grass",
+                () =>
+                {
+                    var prize = Find(scene, "WeaponPrize");
+                    if (prize is null)
+                        return;
+                    if (!InterfaceLocator.Shows(scene, "TAKE"))
+                    {
+                        Approach(finger, Hero(), prize, 0.8f);
+                        return;
+                    }
+                    finger.Lift();
+                    if (InterfaceLocator.Find(scene, "TAKE") is { } button && !tapped)
+                    {
+                        finger.Hold(InterfaceLocator.ScreenCentre(button));
+                        tapped = true;
+                    }
+                    else
+                        tapped = false;
+                },
+                () => Find(scene, "WeaponPrize") is null
+            ),
+        ];
+        return
+        [
+            .. goals.Select(g =>
+                g with
+                {
+                    Step = () =>
+                    {
+                        if (!LevelUp())
+                            g.Step();
+                    },
+                }
             ),
         ];
     }
