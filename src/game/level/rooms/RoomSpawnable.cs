@@ -35,6 +35,9 @@ public abstract class RoomSpawnable : Poolable
         OnSpawnedLogic();
     }
 
+    /// <summary>Reports it unavailable now, as when it is used up before it goes.</summary>
+    public void ForceInvoke() => _onUnavailable?.Invoke(this);
+
     /// <summary>What a kind does once placed; nothing in the base.</summary>
     protected virtual void OnSpawnedLogic() { }
 

@@ -42,10 +42,12 @@ public sealed class CreatureTests : GameTest
 
         npc.SceneObject.AddComponent<DestroyableNPC>().DestroyBuilding();
         Assert.Equal(0f, npc._health.Current);
+        npc.ForceInvoke();
+        Assert.Equal([npc], gone);
         npc.ReturnAndSetDefaultState();
         Frames(1);
         Assert.True(npc.Destroyed);
-        Assert.Equal([npc], gone);
+        Assert.Equal([npc, npc], gone);
     }
 
     [Fact]

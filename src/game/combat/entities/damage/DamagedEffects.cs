@@ -5,6 +5,7 @@ namespace Velmora;
 /// <summary>The feedback of a hit: a burst of particles, a flash of the renderers and a squash of the scale.</summary>
 public sealed class DamagedEffects : Component
 {
+    /// <summary>The burst played on a hit.</summary>
     [Authored]
     private ParticleSystem? _particles;
 
