@@ -5,6 +5,7 @@ namespace Velmora;
 /// <summary>Particles that play while a condition holds and stop, cleared, when it no longer does.</summary>
 public abstract class ParticlesWhile : Component
 {
+    /// <summary>The particles played and stopped.</summary>
     [Authored]
     private ParticleSystem? _particles;
 

@@ -13,4 +13,13 @@ public sealed class GoldenSwordEffectData
 
     /// <summary>World units.</summary>
     public float Radius;
+
+    public GoldenSwordEffectData() { }
+
+    public GoldenSwordEffectData(float duration, float radius, float damage)
+    {
+        Duration = duration;
+        Radius = radius;
+        Damage = damage;
+    }
 }

@@ -89,7 +89,7 @@ public sealed class Joystick : MonoService
     public void HandleReleased()
     {
         if (_pointer is not null)
-            Released(_pointer);
+            HandleReleased(_pointer);
     }
 
     /// <summary>A tap as the frame's own: ignored on the interface, otherwise announced. Nothing calls it.</summary>
@@ -120,16 +120,16 @@ public sealed class Joystick : MonoService
         if (_pointer is null)
             return;
         if (_pointer.Tapped)
-            Tapped(_pointer);
+            HandleTapped(_pointer);
         if (_unclickableSurfaceDetected)
             return;
         if (_pointer.Holding)
-            Holding(_pointer);
+            HandleHolding(_pointer);
         else if (_pointer.Released)
-            Released(_pointer);
+            HandleReleased(_pointer);
     }
 
-    private void Tapped(IPointerDevice pointer)
+    private void HandleTapped(IPointerDevice pointer)
     {
         if (OverInterface())
         {
@@ -143,7 +143,7 @@ public sealed class Joystick : MonoService
             _movables[i].OnTapped(pointer.Position);
     }
 
-    private void Holding(IPointerDevice pointer)
+    private void HandleHolding(IPointerDevice pointer)
     {
         OnHolding?.Invoke(pointer.Position);
         HoldingPosition = new Vector3(pointer.Position, 0f);
@@ -151,7 +151,7 @@ public sealed class Joystick : MonoService
             _movables[i].OnHolding(pointer.Position);
     }
 
-    private void Released(IPointerDevice pointer)
+    private void HandleReleased(IPointerDevice pointer)
     {
         _unclickableSurfaceDetected = false;
         OnReleased?.Invoke(pointer.Position);

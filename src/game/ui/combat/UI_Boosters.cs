@@ -17,9 +17,11 @@ public sealed class UI_Boosters : MonoService, IWindow
     [Authored]
     private UI_Button? _boosterButton;
 
+    /// <summary>Closes the window.</summary>
     [Authored]
     private UI_Button? _exitButton;
 
+    /// <summary>The window's ad button.</summary>
     [Authored]
     private UI_Button? _adButton;
 

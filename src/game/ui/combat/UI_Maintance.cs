@@ -5,6 +5,7 @@ namespace Velmora;
 /// <summary>A notice that stops the whole game while it shows; it owns the time scale until it is closed.</summary>
 public sealed class UI_Maintance : Component, IWindow
 {
+    /// <summary>The notice, shown and hidden whole.</summary>
     [Authored]
     private SceneObject? _visuals;
 

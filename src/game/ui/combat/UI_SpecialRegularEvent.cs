@@ -5,6 +5,7 @@ namespace Velmora;
 /// <summary>The gold event's offer: a pausing window that opens on every offer; taking the reward turns gold mode on.</summary>
 public sealed class UI_SpecialRegularEvent : Component, IWindow
 {
+    /// <summary>The window, shown and hidden whole.</summary>
     [Authored]
     private SceneObject? _visuals;
 

@@ -8,6 +8,7 @@ namespace Velmora;
 /// </summary>
 public sealed class UI_Settings : Component
 {
+    /// <summary>The window, shown and hidden whole.</summary>
     [Authored]
     private SceneObject? _visuals;
 

@@ -24,6 +24,7 @@ public sealed class UI_WorldEffect : Component
     [Authored]
     private WorldEffect? _effect;
 
+    /// <summary>Takes the power-up.</summary>
     [Authored]
     private UI_Button? _button;
 

@@ -5,9 +5,11 @@ namespace Velmora;
 /// <summary>Switches an image off while its rectangle is too short to show it.</summary>
 public sealed class DisableHeightUnder : Component
 {
+    /// <summary>The rectangle whose height is watched.</summary>
     [Authored]
     private RectTransform? _rect;
 
+    /// <summary>The image switched off and on.</summary>
     [Authored]
     private Image? _image;
 

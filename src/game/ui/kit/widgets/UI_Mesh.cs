@@ -6,6 +6,7 @@ namespace Velmora;
 /// <summary>A model standing in an interface, sized to a share of its parent rectangle's height.</summary>
 public sealed class UI_Mesh : Component
 {
+    /// <summary>The rectangle the model is sized to.</summary>
     [Authored]
     private RectTransform? _parentRect;
 
