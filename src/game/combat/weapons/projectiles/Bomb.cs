@@ -18,15 +18,19 @@ public sealed class Bomb : Component
     [Authored]
     private Renderer? _renderer;
 
+    /// <summary>The material of a blink.</summary>
     [Authored]
     private Material? _blinkMaterial;
 
+    /// <summary>The material between blinks.</summary>
     [Authored]
     private Material? _defaultMaterial;
 
+    /// <summary>Played at the blast.</summary>
     [Authored]
     private ParticleSystem? _explosion;
 
+    /// <summary>Played when the bomb is armed.</summary>
     [Authored]
     private InvokableAnimation? _invokableAnimation;
 
@@ -42,6 +46,7 @@ public sealed class Bomb : Component
     [Authored]
     private DamageableSettings _damageableSettings = new();
 
+    /// <summary>The push of the blast.</summary>
     [Authored]
     private KnockbackSettings _knockbackSettings = new();
 

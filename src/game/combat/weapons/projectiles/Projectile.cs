@@ -9,6 +9,7 @@ public sealed class Projectile : Poolable
     /// <summary>Seconds a shot flies before it gives up.</summary>
     private const float Lifetime = 4.5f;
 
+    /// <summary>The body moved ahead every frame.</summary>
     [Authored]
     private Rigidbody? _rigidbody;
 
@@ -20,9 +21,11 @@ public sealed class Projectile : Poolable
     [Authored]
     private float _speed = 10f;
 
+    /// <summary>Damage of a hit.</summary>
     [Authored]
     private float _damage = 15f;
 
+    /// <summary>The push of a hit.</summary>
     [Authored]
     private KnockbackSettings _knockbackSettings = new();
 

@@ -5,6 +5,7 @@ namespace Velmora;
 /// <summary>A trap placed in a room: it hurts the first thing touching it that the player's side may hurt, and goes.</summary>
 public sealed class Spikes : RoomSpawnable
 {
+    /// <summary>Damage dealt to what steps on them.</summary>
     [Authored]
     private float _damage;
 

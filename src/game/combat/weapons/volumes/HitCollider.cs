@@ -8,9 +8,11 @@ namespace Velmora;
 /// </summary>
 public sealed class HitCollider : Poolable
 {
+    /// <summary>The box that lists the crystals in reach.</summary>
     [Authored]
     private SpecificCollider? _crystalCollider;
 
+    /// <summary>The box that lists the enemies in reach.</summary>
     [Authored]
     private SpecificCollider? _enemyCollider;
 
