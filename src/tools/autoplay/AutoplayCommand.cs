@@ -42,7 +42,10 @@ public static class AutoplayCommand
             if (SampleTour.For(scene) is { } goals)
             {
                 var finger = new Finger(host.Scene);
-                var reached = SampleTour.Play(host, goals(host.Scene, finger), finger, 1f / fps);
+                using var camera = shots is null ? null : OpenPictures(host.Scene);
+                if (shots is not null && camera is null)
+                    return 1;
+                var reached = SampleTour.Play(host, goals(host.Scene, finger), finger, 1f / fps, camera, shots);
                 foreach (var error in errors)
                     Console.WriteLine("error: " + error);
                 return reached && errors.Count == 0 ? 0 : 1;

@@ -115,11 +115,16 @@ internal static class ArmouryGoals
                     if (!InterfaceLocator.Shows(scene, "Purchase"))
                     {
                         if (!pressed)
-                            Approach(finger, Hero(), Find(scene, "Shop"), 3.2f);
+                            ApproachPoint(finger, Hero(), ShopZone(scene), 0.8f);
                         return;
                     }
-                    finger.Lift();
-                    if (!pressed && InterfaceLocator.Find(scene, "Purchase") is { } option)
+                    // A press must begin on a frame of its own, after the walking finger is lifted.
+                    if (finger.IsDown)
+                    {
+                        finger.Lift();
+                        return;
+                    }
+                    if (!pressed && InterfaceLocator.Find(scene, "AttackOption") is { } option)
                     {
                         finger.Hold(InterfaceLocator.ScreenCentre(option));
                         pressed = true;
@@ -173,12 +178,21 @@ internal static class ArmouryGoals
     /// <summary>Walks the hero towards the target and stands still within reach, so that it swings.</summary>
     private static void Approach(Finger finger, WalkingPlayer hero, Component? target, float reach)
     {
-        if (target is null || !target.Exists())
+        ApproachPoint(finger, hero, target.Exists() ? target.Transform.Position : null, reach);
+    }
+
+    /// <summary>The middle of the shop's zone, in front of its hatch.</summary>
+    private static Vector3? ShopZone(Scene scene) =>
+        Find(scene, "Shop") is { } shop ? shop.Position + new Vector3(0f, 0f, -3f) : null;
+
+    private static void ApproachPoint(Finger finger, WalkingPlayer hero, Vector3? point, float reach)
+    {
+        if (point is not { } at)
         {
             finger.Lift();
             return;
         }
-        var offset = target.Transform.Position - hero.Transform.Position;
+        var offset = at - hero.Transform.Position;
         offset.Y = 0f;
         if (offset.Length() <= reach)
         {

@@ -17,9 +17,18 @@ internal static class SampleTour
             _ => null,
         };
 
-    public static bool Play(GameHost host, Goal[] goals, Finger finger, float frameTime)
+    /// <summary>Plays the goals in order; with a picture taker, a picture of each goal as it is reached.</summary>
+    public static bool Play(
+        GameHost host,
+        Goal[] goals,
+        Finger finger,
+        float frameTime,
+        Desktop.PictureTaker? pictures = null,
+        string? folder = null
+    )
     {
         var scene = host.Scene;
+        var number = 0;
         foreach (var goal in goals)
         {
             var started = scene.Time.Now;
@@ -36,6 +45,8 @@ internal static class SampleTour
             }
             finger.Lift();
             host.Tick(frameTime);
+            if (pictures is not null && folder is not null)
+                pictures.Take(scene, Path.Combine(folder, $"{++number:00}-{goal.Name.Replace(' ', '_')}.png"));
             var seconds = (scene.Time.Now - started).ToString("0.0", CultureInfo.InvariantCulture);
             Console.WriteLine(reached ? $"goal {goal.Name} {seconds}s" : $"goal {goal.Name} missed after {seconds}s");
             if (!reached)
