@@ -24,7 +24,6 @@ internal static class ArmouryGoals
         Vector3 start = default;
         PracticeTarget? crystal = null;
         PracticeTarget? enemy = null;
-        var tapped = false;
         var chose = false;
         var unlockedBefore = -1;
         var pressed = false;
@@ -74,25 +73,7 @@ internal static class ArmouryGoals
             ),
             new Goal(
                 "took a pickup",
-                () =>
-                {
-                    var pickup = Find(scene, "Pickup");
-                    if (pickup is null)
-                        return;
-                    if (!InterfaceLocator.Shows(scene, "FREE"))
-                    {
-                        Approach(finger, Hero(), pickup, 0.8f);
-                        return;
-                    }
-                    finger.Lift();
-                    if (InterfaceLocator.Find(scene, "FREE") is { } button && !tapped)
-                    {
-                        finger.Hold(InterfaceLocator.ScreenCentre(button));
-                        tapped = true;
-                    }
-                    else
-                        tapped = false;
-                },
+                () => Take(scene, finger, Hero(), "Pickup", "FREE"),
                 () => Find(scene, "Pickup") is null
             ),
             new Goal(
@@ -138,25 +119,7 @@ internal static class ArmouryGoals
             ),
             new Goal(
                 "took the weapon lying on the grass",
-                () =>
-                {
-                    var prize = Find(scene, "WeaponPrize");
-                    if (prize is null)
-                        return;
-                    if (!InterfaceLocator.Shows(scene, "TAKE"))
-                    {
-                        Approach(finger, Hero(), prize, 0.8f);
-                        return;
-                    }
-                    finger.Lift();
-                    if (InterfaceLocator.Find(scene, "TAKE") is { } button && !tapped)
-                    {
-                        finger.Hold(InterfaceLocator.ScreenCentre(button));
-                        tapped = true;
-                    }
-                    else
-                        tapped = false;
-                },
+                () => Take(scene, finger, Hero(), "WeaponPrize", "TAKE"),
                 () => Find(scene, "WeaponPrize") is null
             ),
         ];
@@ -179,6 +142,29 @@ internal static class ArmouryGoals
     private static void Approach(Finger finger, WalkingPlayer hero, Component? target, float reach)
     {
         ApproachPoint(finger, hero, target.Exists() ? target.Transform.Position : null, reach);
+    }
+
+    /// <summary>
+    /// Walks the hero into a prize's sensor until its button shows, then presses the button: the press begins on a
+    /// frame of its own, after the walking finger is lifted, and is released on the next.
+    /// </summary>
+    private static void Take(Scene scene, Finger finger, WalkingPlayer hero, string prize, string button)
+    {
+        var at = Find(scene, prize);
+        if (at is null)
+            return;
+        if (!InterfaceLocator.Shows(scene, button))
+        {
+            Approach(finger, hero, at, 0.8f);
+            return;
+        }
+        if (finger.IsDown)
+        {
+            finger.Lift();
+            return;
+        }
+        if (InterfaceLocator.Find(scene, button) is { } element)
+            finger.Hold(InterfaceLocator.ScreenCentre(element));
     }
 
     /// <summary>The middle of the shop's zone, in front of its hatch.</summary>
