@@ -57,12 +57,13 @@ public sealed class Shop : Component
 
     protected override void BecameEnabled()
     {
-        if (!_detection.Exists())
-            return;
-        if (_detection.Player.Exists())
-            Show();
-        _detection.OnEntered += Show;
-        _detection.OnClosed += Hide;
+        if (_detection.Exists())
+        {
+            if (_detection.Player.Exists())
+                Show();
+            _detection.OnEntered += Show;
+            _detection.OnClosed += Hide;
+        }
         UI_Death.OnDefeated += StopAndGain;
         UI_Victory.OnOpened += StopAndGain;
     }

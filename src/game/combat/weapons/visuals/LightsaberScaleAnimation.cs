@@ -5,7 +5,8 @@ namespace Velmora;
 
 /// <summary>
 /// The blade of a sword model: drawn (scaled up, hilt shown) when the presence sensor around the player
-/// starts finding damageable things, and put away when it empties.
+/// starts finding damageable things, and put away when it empties; it checks again as the level-up sequence
+/// darkens and lights the scene.
 /// </summary>
 public sealed class LightsaberScaleAnimation : Component
 {
@@ -83,7 +84,8 @@ public sealed class LightsaberScaleAnimation : Component
 
     protected override void Destroying()
     {
-        if (!_walkedInZone.Exists())
+        // The sensor may already be gone with its owner; the level-up service outlives both.
+        if (_walkedInZone is null)
             return;
         _walkedInZone.OnEntered -= Check;
         _walkedInZone.OnExited -= Check;

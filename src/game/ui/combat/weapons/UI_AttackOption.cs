@@ -10,6 +10,7 @@ namespace Velmora;
 /// </summary>
 public sealed class UI_AttackOption : Component
 {
+    /// <summary>The option's button: pays and starts the build.</summary>
     [Authored]
     private UI_Button? _button;
 

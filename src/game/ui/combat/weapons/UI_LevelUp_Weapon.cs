@@ -39,9 +39,11 @@ public sealed class UI_LevelUp_Weapon : MonoService
     [Authored]
     private UI_Button? _button02;
 
+    /// <summary>The first choice.</summary>
     [Authored]
     private UI_LevelWeaponChoice? _choice01;
 
+    /// <summary>The second choice.</summary>
     [Authored]
     private UI_LevelWeaponChoice? _choice02;
 

@@ -13,6 +13,7 @@ public sealed class UI_LevelWeaponChoice : Component
     [Authored]
     private Text? _tmpBonus;
 
+    /// <summary>Chooses this offer.</summary>
     [Authored]
     private UI_Button? _button;
 

@@ -36,6 +36,7 @@ public sealed class UI_Weapon : Component
     [Authored]
     private UI_IconLevel?[] _icons = [];
 
+    /// <summary>Puts the row's weapon on.</summary>
     [Authored]
     private UI_Button? _button;
 

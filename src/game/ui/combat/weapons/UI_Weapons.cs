@@ -32,6 +32,7 @@ public sealed class UI_Weapons : MonoService
     [Authored]
     private UI_EquippedWeapon? _equipped;
 
+    /// <summary>Closes the window.</summary>
     [Authored]
     private UI_Button? _exitButton;
 

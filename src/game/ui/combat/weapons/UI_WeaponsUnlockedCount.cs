@@ -6,6 +6,7 @@ namespace Velmora;
 /// <summary>The "Found" count of the weapons window, written each time the label is shown.</summary>
 public sealed class UI_WeaponsUnlockedCount : Component
 {
+    /// <summary>The count's label.</summary>
     [Authored]
     private Text? _text;
 

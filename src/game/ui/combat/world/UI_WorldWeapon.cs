@@ -21,6 +21,7 @@ public class UI_WorldWeapon : Dropable
     [Authored]
     private Image? _image;
 
+    /// <summary>Claims the prize.</summary>
     [Authored]
     private UI_Button? _button;
 
