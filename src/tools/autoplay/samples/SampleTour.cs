@@ -14,6 +14,7 @@ internal static class SampleTour
         scene switch
         {
             "samples/armoury" => ArmouryGoals.Make,
+            "samples/economy" => EconomyGoals.Make,
             _ => null,
         };
 
