@@ -52,5 +52,8 @@ public sealed class ResourceDropSettings
     /// <summary>Whether the owner calls its drop's DropKey after a drop.</summary>
     public bool DropKey;
 
+    /// <summary>The harvest the drop belongs to; nothing in the drop reads it.</summary>
+    public Harvest? Harvest;
+
     public ResourceDropSettings Copy() => (ResourceDropSettings)MemberwiseClone();
 }

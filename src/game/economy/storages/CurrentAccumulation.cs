@@ -109,6 +109,9 @@ public sealed class CurrentAccumulation
         Save();
     }
 
+    /// <summary>A harvester's claim: the same as anyone's.</summary>
+    public void Claim(IHarvester? harvester) => Claim(harvester?.Transform);
+
     /// <summary>Empties a counter holding at least one step and shows the claim flying to the screen.</summary>
     public void Claim(Transform? claimer)
     {

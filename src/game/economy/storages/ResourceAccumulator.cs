@@ -48,6 +48,8 @@ public sealed class ResourceAccumulator
             accumulation.AddToCurrent(amount);
     }
 
+    public void Claim(IHarvester? harvester) => Claim(harvester?.Transform);
+
     public void Claim(Transform? claimer)
     {
         foreach (var accumulation in Accumulations)

@@ -38,7 +38,7 @@ public sealed class AccumulationTests : GameTest
         counter.OnClaimed += () => claimed++;
 
         accumulator.Add(2);
-        counter.Claim(null);
+        counter.Claim((Transform?)null);
         Assert.Equal((2, 0), (counter.Current, claimed));
 
         counter.Accumulate();
@@ -51,7 +51,7 @@ public sealed class AccumulationTests : GameTest
         Assert.Equal(1f, accumulator.GetPercentage());
 
         // No screen slot for the particle: the claim still empties the counter.
-        counter.Claim(null);
+        counter.Claim((Transform?)null);
         Assert.Equal((0, 1), (counter.Current, claimed));
         Assert.False(accumulator.MoreThan0());
         Assert.Equal(0, Accumulator(Settings(5f, Row(Economy.Blue, 3, 10))).Accumulations[0].Current);

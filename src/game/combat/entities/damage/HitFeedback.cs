@@ -7,13 +7,19 @@ internal static class HitFeedback
 {
     public static void Play(DamageableSettings settings, CameraShaker? shaker)
     {
+        PlayBasic(settings, shaker);
+        if (settings.Effects.Exists())
+            settings.Effects!.Animate();
+    }
+
+    /// <summary>The shake, vibration and sound alone, for damageables that show their hits themselves.</summary>
+    public static void PlayBasic(DamageableSettings settings, CameraShaker? shaker)
+    {
         if (settings.ShouldScreenShake)
             shaker?.Shake();
         if (settings.ShouldVibrate)
             Haptics.Vibrator<TinyVibrator>().Vibrate();
         if (settings.Sfx is not null)
             settings.Sfx.Get<Audio>(true).Play();
-        if (settings.Effects.Exists())
-            settings.Effects!.Animate();
     }
 }
