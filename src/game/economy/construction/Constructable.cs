@@ -1,4 +1,3 @@
-using System.Numerics;
 using Velmora.Platform;
 
 namespace Velmora;
@@ -46,20 +45,23 @@ public abstract class Constructable : DestroyableBuilding, IBuilding
 
     public UniqueID? UniqueID { get; private set; }
 
-    public IStateMachine StateMachine { get; private set; } = null!;
+    /// <summary>The parts the building is made of.</summary>
+    public BuildingAssembly Parts { get; private set; } = null!;
 
-    public Construction Created { get; private set; } = null!;
+    public IStateMachine StateMachine => Parts.StateMachine;
 
-    public ConstructionState ConstructionState { get; private set; } = null!;
+    public Construction Created => Parts.Construction;
 
-    public IDamageable Damageable { get; private set; } = null!;
+    public ConstructionState ConstructionState => Parts.ConstructionState;
 
-    public IHealth Health { get; private set; } = null!;
+    public IDamageable Damageable => Parts.Damageable;
+
+    public IHealth Health => Parts.Health;
 
     /// <summary>The repair flag's store; written, never read back.</summary>
-    public IBoolPersistence Persistence { get; private set; } = null!;
+    public IBoolPersistence Persistence => Parts.Persistence;
 
-    public bool Repaired { get; private set; }
+    public bool Repaired => Parts.Repaired;
 
     public ConstructionType ConstructionType => _constructionType;
 
@@ -87,50 +89,36 @@ public abstract class Constructable : DestroyableBuilding, IBuilding
         PreInitialization();
         UniqueID = GetComponent<UniqueID>();
         var id = UniqueID.Exists() ? UniqueID!.uniqueId : SceneObject.Name;
-        Persistence = new PreferencesBoolPersistence(id + "_Repaired", true);
-        Repaired = true;
         FinishedFlyingTo = true;
-        Health = new EntityHealth(_healthSettings);
-        Created = new Construction(
+        Parts = new BuildingAssembly(
             Transform,
+            id,
+            id + "_Repaired",
+            _healthSettings,
+            _damageableSettings,
+            _constructionType,
             _constructionZonePrefab,
             _constructionSettings,
-            id,
-            _constructionType == ConstructionType.Completed
+            _constructed,
+            GetConstructionTransition()
         );
-        ConstructionState = new ConstructionState(Created, GetConstructionTransition(), _constructed);
-        ConstructionState.OnEnd += Repair;
-        StateMachine = GetStateMachine();
-        Damageable = new StructureDamageable(StateMachine, Health, _damageableSettings);
-        Health.OnCurrentHealthUpdated += Check;
+        Parts.Assemble(GetStateMachine());
     }
 
     protected override void Started() => StateMachine.Begin();
 
     protected override void Frame() => StateMachine.Tick();
 
-    protected override void Destroying()
-    {
-        if (ConstructionState is not null)
-            ConstructionState.OnEnd -= Repair;
-        if (Health is not null)
-            Health.OnCurrentHealthUpdated -= Check;
-    }
+    protected override void Destroying() => Parts?.Dispose();
 
     /// <summary>Empties its health, which turns it back into a site.</summary>
     public override void DestroyBuilding()
     {
         base.DestroyBuilding();
-        Damageable.Damage(Transform, Health.Current, new KnockbackSettings(0f, 0f));
+        Parts.DestroyBuilding();
     }
 
-    public void Teleport(Truck? player)
-    {
-        if (!player.Exists() || !_standPivot.Exists())
-            return;
-        player!.Transform.Position = _standPivot!.Position;
-        player.Transform.LocalEulerAngles = new Vector3(0f, 200f, 0f);
-    }
+    public void Teleport(Truck? player) => BuildingAssembly.Teleport(player, _standPivot);
 
     /// <summary>The pay pad while the site is open, else the authored pivot.</summary>
     public Transform? GetPivot() => Created.Zone.Exists() ? Created.Zone!.Transform : _pivot;
@@ -150,15 +138,7 @@ public abstract class Constructable : DestroyableBuilding, IBuilding
     }
 
     /// <summary>A building whose health is gone is a site again.</summary>
-    public void Check(IHealth health)
-    {
-        if (health.Current <= 0f)
-            StateMachine.Set(typeof(ConstructionState));
-    }
+    public void Check(IHealth health) => Parts.Check(health);
 
-    public void Repair()
-    {
-        Repaired = true;
-        Persistence.Save(true);
-    }
+    public void Repair() => Parts.Repair();
 }
