@@ -42,14 +42,20 @@ public sealed class ExchangerStackingInventory : StackGrid
     {
         EmptyCellsKeepingSave();
         AddSpecifiedFromData();
-        if (!_storage && _dungeon.Exists())
+        if (_storage)
+            return;
+        if (_dungeon.Exists())
             _dungeon.OnIndexChanged += Clear;
+        ExchangerState.OnExchangedSpecific += AddToData;
     }
 
     protected override void BecameDisabled()
     {
-        if (!_storage && _dungeon.Exists())
+        if (_storage)
+            return;
+        if (_dungeon.Exists())
             _dungeon.OnIndexChanged -= Clear;
+        ExchangerState.OnExchangedSpecific -= AddToData;
     }
 
     public void ThrowAll(SceneObject[] flyToObjects, bool insta) =>

@@ -53,12 +53,14 @@ public sealed class StackingInventory : StackGrid
         AddSpecifiedFromData();
         if (_playerResources is not null)
             _playerResources.Resources.OnAddedObjectGain += AddToData;
+        ExchangerState.OnExchanged += ThrowAllWithException;
     }
 
     protected override void BecameDisabled()
     {
         if (_playerResources is not null)
             _playerResources.Resources.OnAddedObjectGain -= AddToData;
+        ExchangerState.OnExchanged -= ThrowAllWithException;
     }
 
     /// <summary>Mirrors a gain of the player's: gold and the types outside the shared maximum are never stacked.</summary>
