@@ -149,8 +149,7 @@ public sealed class Exchanger : DestroyableBuilding
     public override void DestroyBuilding()
     {
         base.DestroyBuilding();
-        if (_parts is not null)
-            Damageable.Damage(Transform, _parts.Health.Current, new KnockbackSettings(0f, 0f));
+        _parts?.DestroyBuilding();
     }
 
     /// <summary>A building whose health is gone plays its particle and is a site again.</summary>
