@@ -65,6 +65,12 @@ public abstract class Constructable : DestroyableBuilding, IBuilding
 
     public ConstructionType ConstructionType => _constructionType;
 
+    /// <summary>The authored pivot, whether or not the site is open.</summary>
+    protected Transform? Pivot => _pivot;
+
+    /// <summary>The finished building's root.</summary>
+    protected SceneObject? Constructed => _constructed;
+
     public virtual Transform? Target => GetPivot();
 
     public virtual bool FinishedFlyingTo { get; set; }
