@@ -14,11 +14,11 @@ public sealed class InputState
 
     private readonly Scene _scene;
     private readonly List<Touch> _touches = [];
-    private readonly HashSet<Key> _held = [];
-    private readonly HashSet<Key> _pressed = [];
-    private readonly HashSet<Key> _released = [];
-    private readonly HashSet<Key> _feedDown = [];
-    private readonly HashSet<Key> _feedUp = [];
+    private readonly HashSet<KeyCode> _held = [];
+    private readonly HashSet<KeyCode> _pressed = [];
+    private readonly HashSet<KeyCode> _released = [];
+    private readonly HashSet<KeyCode> _feedDown = [];
+    private readonly HashSet<KeyCode> _feedUp = [];
 
     private Vector2 _mouse;
     private Vector2 _lastMouse;
@@ -26,7 +26,7 @@ public sealed class InputState
     private bool _feedMouseDown;
     private bool _feedMouseUp;
     private bool _mouseTouchLive;
-    private Key _keyFingerKey;
+    private KeyCode _keyFingerKey;
     private bool _cancelPending;
     private float _scroll;
     private float _feedScroll;
@@ -48,11 +48,11 @@ public sealed class InputState
     /// <summary>Wheel movement of this frame, in notches.</summary>
     public float Scroll => _scroll;
 
-    public bool IsHeld(Key key) => _held.Contains(key);
+    public bool IsHeld(KeyCode key) => _held.Contains(key);
 
-    public bool WasPressed(Key key) => _pressed.Contains(key);
+    public bool WasPressed(KeyCode key) => _pressed.Contains(key);
 
-    public bool WasReleased(Key key) => _released.Contains(key);
+    public bool WasReleased(KeyCode key) => _released.Contains(key);
 
     /// <summary>Raised when focus loss cancels the touches.</summary>
     public event Action? OnCanceled;
@@ -75,9 +75,9 @@ public sealed class InputState
 
     public void FeedScroll(float notches) => _feedScroll += notches;
 
-    public void FeedKeyDown(Key key) => _feedDown.Add(key);
+    public void FeedKeyDown(KeyCode key) => _feedDown.Add(key);
 
-    public void FeedKeyUp(Key key) => _feedUp.Add(key);
+    public void FeedKeyUp(KeyCode key) => _feedUp.Add(key);
 
     /// <summary>Cancels every touch and releases every key, as when the window loses focus.</summary>
     public void CancelAll()
@@ -120,11 +120,11 @@ public sealed class InputState
             _cancelPending = false;
             if (_mouseTouchLive)
                 _touches.Add(new Touch(MouseFinger, _mouse, Vector2.Zero, TouchPhase.Canceled));
-            if (_keyFingerKey != Key.None)
+            if (_keyFingerKey != KeyCode.None)
                 _touches.Add(new Touch(KeyFinger, KeyPosition(_keyFingerKey), Vector2.Zero, TouchPhase.Canceled, true));
             _mouseTouchLive = false;
             _mouseDown = false;
-            _keyFingerKey = Key.None;
+            _keyFingerKey = KeyCode.None;
             _lastMouse = _mouse;
             OnCanceled?.Invoke();
             return;
@@ -169,26 +169,26 @@ public sealed class InputState
     private void KeyTouch()
     {
         var wanted =
-            _held.Contains(Key.Left) ? Key.Left
-            : _held.Contains(Key.Right) ? Key.Right
-            : Key.None;
-        if (_keyFingerKey != Key.None && wanted != _keyFingerKey)
+            _held.Contains(KeyCode.Left) ? KeyCode.Left
+            : _held.Contains(KeyCode.Right) ? KeyCode.Right
+            : KeyCode.None;
+        if (_keyFingerKey != KeyCode.None && wanted != _keyFingerKey)
         {
             _touches.Add(new Touch(KeyFinger, KeyPosition(_keyFingerKey), Vector2.Zero, TouchPhase.Ended, true));
-            _keyFingerKey = Key.None;
+            _keyFingerKey = KeyCode.None;
             return;
         }
-        if (wanted == Key.None)
+        if (wanted == KeyCode.None)
             return;
         var phase = _keyFingerKey == wanted ? TouchPhase.Stationary : TouchPhase.Began;
         _keyFingerKey = wanted;
         _touches.Add(new Touch(KeyFinger, KeyPosition(wanted), Vector2.Zero, phase, true));
     }
 
-    private Vector2 KeyPosition(Key key)
+    private Vector2 KeyPosition(KeyCode key)
     {
         var screen = _scene.Screen;
-        var x = key == Key.Left ? screen.Width * 0.25f : screen.Width * 0.75f;
+        var x = key == KeyCode.Left ? screen.Width * 0.25f : screen.Width * 0.75f;
         return new Vector2(x, screen.Height * 0.5f);
     }
 

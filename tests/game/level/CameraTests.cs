@@ -187,7 +187,7 @@ public sealed class CameraTests : GameTest
             // The right arrow holds a second finger at (405, 480).
             Scene.Input.FeedMouseDown(new Vector2(300f, 480f));
             if (touches == 2)
-                Scene.Input.FeedKeyDown(Key.Right);
+                Scene.Input.FeedKeyDown(KeyCode.Right);
         }
         Frames(1);
         if (touches == 2)

@@ -64,25 +64,25 @@ public sealed class DriveWindowsTests : GameTest
         var wheel = wheelObject.AddComponent<UI_SteeringWheel>().With("_default", rim).With("_pedal", pedal);
         wheel.Initialize();
         wheel.Show(LevelType.Truck_Reach_Destination);
-        Scene.Input.FeedKeyDown(Key.Right);
+        Scene.Input.FeedKeyDown(KeyCode.Right);
         Frames(1);
         Assert.Equal(-20f * 5f / 60f, wheel.Angle, 2);
         Frames(300);
         Assert.Equal(-20f, wheel.Angle, 2);
         Assert.Equal(340f, wheelObject.Transform.LocalEulerAngles.Z, 1);
-        Scene.Input.FeedKeyUp(Key.Right);
+        Scene.Input.FeedKeyUp(KeyCode.Right);
         Frames(300);
         Assert.Equal(0f, wheel.Angle, 2);
 
         wheel.Hide();
         wheel.Show(LevelType.Race_Car_Reached_Destination);
         Assert.False(rim.ActiveSelf);
-        Scene.Input.FeedKeyDown(Key.Left);
+        Scene.Input.FeedKeyDown(KeyCode.Left);
         Frames(6);
         Assert.Equal(-27f, pedal.Transform.LocalPosition.Y, 1);
         Frames(30);
         Assert.Equal(-55f, pedal.Transform.LocalPosition.Y, 1);
-        Scene.Input.FeedKeyUp(Key.Left);
+        Scene.Input.FeedKeyUp(KeyCode.Left);
         Frames(30);
         Assert.Equal(0f, pedal.Transform.LocalPosition.Y, 1);
     }

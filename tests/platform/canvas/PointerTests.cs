@@ -125,9 +125,9 @@ public sealed class PointerTests : CanvasTest
     {
         Button("Left half", Root, new Vector2(135f, 480f));
         var reader = CanvasObject.AddComponent<OverInterfaceReader>();
-        Scene.Input.FeedKeyDown(Key.Left);
+        Scene.Input.FeedKeyDown(KeyCode.Left);
         Frames(3);
-        Scene.Input.FeedKeyUp(Key.Left);
+        Scene.Input.FeedKeyUp(KeyCode.Left);
         Frames(2);
 
         Assert.Empty(Probe.Journal);

@@ -28,7 +28,7 @@ public sealed class DropTable : MonoService
     protected override void Frame()
     {
         _timer += GameTime.Delta;
-        if (Scene.Current?.Input.WasPressed(Key.G) != true)
+        if (Scene.Current?.Input.WasPressed(KeyCode.G) != true)
             return;
         // A developer aid: a prize at the player, cooldown or not.
         _timer = _duration;

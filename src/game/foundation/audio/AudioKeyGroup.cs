@@ -5,6 +5,6 @@ namespace Velmora;
 /// <summary>A key and a sound; nothing uses it.</summary>
 public sealed class AudioKeyGroup
 {
-    public Key Key;
+    public KeyCode Key;
     public Audio? Audio;
 }

@@ -42,7 +42,14 @@ public sealed class Room : Component
 
     private RoomSpawner? _playerSpawner;
 
+    /// <summary>The room's player upgrade building, for the windows that show it.</summary>
+    [Authored]
+    public MultipleTabsUpgradeBuilding? MultipleTabsUpgradeBuilding;
+
     public static event Action? OnDefeated;
+
+    /// <summary>The room's exchanger; set by whoever places the room.</summary>
+    public Exchanger? Exchanger { get; set; }
 
     public UniqueID? UniqueID { get; set; }
 

@@ -77,7 +77,7 @@ public sealed class CreatureTests : GameTest
         controller.Center = new Vector3(0f, 1f, 0f);
         walker.AddComponent<Player>().With("speed", 6f);
 
-        Scene.Input.FeedKeyDown(Key.W);
+        Scene.Input.FeedKeyDown(KeyCode.W);
         var heights = new List<float>();
         var xs = new List<float>();
         for (var i = 0; i < 90; i++)
@@ -86,7 +86,7 @@ public sealed class CreatureTests : GameTest
             heights.Add(walker.Transform.Position.Y);
             xs.Add(walker.Transform.Position.Z);
         }
-        Scene.Input.FeedKeyUp(Key.W);
+        Scene.Input.FeedKeyUp(KeyCode.W);
         Frames(10);
 
         var drops = heights.Zip(heights.Skip(1), (a, b) => a - b).ToList();

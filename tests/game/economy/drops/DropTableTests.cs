@@ -64,9 +64,9 @@ public sealed class DropTableTests : GameTest
             MonoServices.Get<SpawnedPlayer>()!.Player = null;
         Service(Table((PrizeTemplate("prize"), 1f)));
 
-        Scene.Input.FeedKeyDown(Key.G);
+        Scene.Input.FeedKeyDown(KeyCode.G);
         Frames(1);
-        Scene.Input.FeedKeyUp(Key.G);
+        Scene.Input.FeedKeyUp(KeyCode.G);
         Frames(1);
         Assert.Equal(dropped, Dropped("prize"));
         if (spawned)

@@ -45,10 +45,10 @@ public sealed class Player : Component
         if (input is null)
             return;
         if (anim.Exists())
-            anim!.SetInteger("AnimationPar", input.IsHeld(Key.W) ? 1 : 0);
+            anim!.SetInteger("AnimationPar", input.IsHeld(KeyCode.W) ? 1 : 0);
         if (controller.Exists() && controller!.IsGrounded)
-            moveDirection = Transform.Forward * Axis(input, Key.W, Key.Up, Key.S, Key.Down) * speed;
-        var turn = Axis(input, Key.D, Key.Right, Key.A, Key.Left) * turnSpeed * GameTime.Delta;
+            moveDirection = Transform.Forward * Axis(input, KeyCode.W, KeyCode.Up, KeyCode.S, KeyCode.Down) * speed;
+        var turn = Axis(input, KeyCode.D, KeyCode.Right, KeyCode.A, KeyCode.Left) * turnSpeed * GameTime.Delta;
         Transform.Rotation = Rotations.AngleAxis(turn, Rotations.Up) * Transform.Rotation;
         if (controller.Exists())
             controller!.Move(moveDirection * GameTime.Delta);
@@ -56,7 +56,13 @@ public sealed class Player : Component
     }
 
     /// <summary>1 while a positive key is held, -1 while a negative one is, 0 for both or neither.</summary>
-    private static float Axis(InputState input, Key positive, Key positiveArrow, Key negative, Key negativeArrow)
+    private static float Axis(
+        InputState input,
+        KeyCode positive,
+        KeyCode positiveArrow,
+        KeyCode negative,
+        KeyCode negativeArrow
+    )
     {
         var value = 0f;
         if (input.IsHeld(positive) || input.IsHeld(positiveArrow))

@@ -5,7 +5,7 @@ namespace Velmora;
 /// <summary>A developer action run when its key goes down.</summary>
 public abstract class KeyboardAction
 {
-    public Key Key;
+    public KeyCode Key;
 
     /// <summary>Whether the key went down this frame.</summary>
     public bool Should() => Scene.Current?.Input.WasPressed(Key) ?? false;

@@ -1,7 +1,7 @@
 namespace Velmora.Platform;
 
 /// <summary>The keys the game reads; the desktop maps its own codes onto these.</summary>
-public enum Key
+public enum KeyCode
 {
     None,
     Left,

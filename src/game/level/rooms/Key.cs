@@ -3,4 +3,4 @@ using Velmora.Platform;
 namespace Velmora;
 
 /// <summary>Marks an object as a key of a room.</summary>
-public sealed class RoomKey : Component { }
+public sealed class Key : Component { }
