@@ -8,6 +8,12 @@ public sealed class UnlockedBuildings : MonoService
 {
     public List<BuildingType> BuildingTypes { get; } = [];
 
+    /// <summary>The worker building that the building quest follows; a scene may set it.</summary>
+    public WorkerBuilding? WorkerQuest { get; set; }
+
+    /// <summary>The weapon building that the building quest follows; a scene may set it.</summary>
+    public WeaponBuilding? WeaponQuest { get; set; }
+
     /// <summary>Nothing to start.</summary>
     protected override void Initialization() { }
 
