@@ -16,6 +16,9 @@ public sealed class ReturnToFishermanBuilding : State
     private readonly WorkerUpgradeBuilding _upgradeBuilding;
     private readonly Animator _animator;
     private readonly StorageBuildings? _storageBuildings;
+
+    /// <summary>Fetched with the storage list; the state does not read it.</summary>
+    private readonly TownBuilder? _townBuilder;
     private Vector3 _position;
 
     public ReturnToFishermanBuilding(
@@ -30,6 +33,7 @@ public sealed class ReturnToFishermanBuilding : State
         _upgradeBuilding = upgradeBuilding;
         _animator = animator;
         _storageBuildings = MonoServices.Get<StorageBuildings>();
+        _townBuilder = MonoServices.Get<TownBuilder>();
     }
 
     public override void Begin(bool starting) => _position = Target();

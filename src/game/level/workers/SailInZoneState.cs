@@ -21,6 +21,9 @@ public sealed class SailInZoneState : State
     private readonly WorkerUpgradeBuilding _upgradeBuilding;
     private readonly Animator _animator;
     private HarvestableCrystals? _crystals;
+
+    /// <summary>Fetched with the harvest registry; the state does not read it.</summary>
+    private TownBuilder? _townBuilder;
     private Vector3 _position;
     private Harvest? _harvest;
     private float _timer;
@@ -39,7 +42,11 @@ public sealed class SailInZoneState : State
         _crystals = MonoServices.Get<HarvestableCrystals>();
     }
 
-    public override void Begin(bool starting) => _crystals = MonoServices.Get<HarvestableCrystals>();
+    public override void Begin(bool starting)
+    {
+        _crystals = MonoServices.Get<HarvestableCrystals>();
+        _townBuilder = MonoServices.Get<TownBuilder>();
+    }
 
     public override void Tick()
     {
