@@ -63,8 +63,27 @@ public sealed class Drone : Component
             player!.Transform.Position + Vector3.UnitY * _verticalOffset + Vector3.UnitX * (_verticalOffset * 0.56f);
         _drone.Amount = _playerResources.Resources.Crystals;
         _drone.Save();
+        Load(_playerResources.Resources.GetAllCrystals());
         SimpleBegin();
         _playerResources.Resources.ResetAllExceptGold();
+    }
+
+    /// <summary>Shows the crystals it takes as pieces on its stack, one a crystal while the stack has room.</summary>
+    private void Load(List<IResource> crystals)
+    {
+        if (!_inventory.Exists())
+            return;
+        _inventory!.Clear();
+        foreach (var crystal in crystals)
+        {
+            for (var i = 0; i < crystal.Balance; i++)
+            {
+                var before = _inventory.Count;
+                _inventory.AddToData(crystal);
+                if (_inventory.Count == before)
+                    return;
+            }
+        }
     }
 
     /// <summary>Resumes from the window's saved position and load.</summary>
