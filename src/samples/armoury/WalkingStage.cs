@@ -7,7 +7,7 @@ namespace Velmora.Samples;
 /// and has the camera follow it, then lifts the fader; it starts the booster offers and the gold event, and
 /// ticks the gold event's countdown.
 /// </summary>
-public sealed class WalkingStage : Component
+public class WalkingStage : Component
 {
     private LevelInstantiationState? _levelState;
     private SpecialRegularEvent? _event;
@@ -39,6 +39,10 @@ public sealed class WalkingStage : Component
             Player.Transform.Rotation = start.Rotation;
         }
         MonoServices.Get<DefaultCamera>()?.SetStateAndTarget(CameraState.SmoothFollowPlayer, Player.Transform);
+        Opened(level!);
         MonoServices.Get<UI_Fader>()?.FadeOut(null);
     }
+
+    /// <summary>A kind of stage's own set-up of the level just placed; nothing by default.</summary>
+    protected virtual void Opened(Level level) { }
 }

@@ -28,28 +28,23 @@ public static class AutoplayCommand
         {
             if (level is { } first)
                 StartAt(dataDir, first - 1);
-            using var host = GameHost.Start(
-                new HostOptions
-                {
-                    ScenePath = scene,
-                    DataDirectory = dataDir,
-                    Seed = seed,
-                    ConsoleLog = false,
-                    ScreenWidth = 540,
-                    ScreenHeight = 960,
-                }
-            );
-            if (SampleTour.For(scene) is { } goals)
+            var options = new HostOptions
             {
-                var finger = new Finger(host.Scene);
-                using var camera = shots is null ? null : OpenPictures(host.Scene);
-                if (shots is not null && camera is null)
-                    return 1;
-                var reached = SampleTour.Play(host, goals(host.Scene, finger), finger, 1f / fps, camera, shots);
+                ScenePath = scene,
+                DataDirectory = dataDir,
+                Seed = seed,
+                ConsoleLog = false,
+                ScreenWidth = 540,
+                ScreenHeight = 960,
+            };
+            if (SampleTour.For(scene) is { } stages)
+            {
+                var reached = PlayStages(options, stages, fps, shots);
                 foreach (var error in errors)
                     Console.WriteLine("error: " + error);
                 return reached && errors.Count == 0 ? 0 : 1;
             }
+            using var host = GameHost.Start(options);
             var levels = MonoServices.Get<Levels>();
             if (levels is null)
             {
@@ -86,6 +81,26 @@ public static class AutoplayCommand
             }
             catch (IOException) { }
         }
+    }
+
+    /// <summary>
+    /// Plays a sample's stages in order, each on a fresh start of the game over the same data folder, so that
+    /// every stage after the first begins as a player who closed the game and came back.
+    /// </summary>
+    private static bool PlayStages(HostOptions options, Func<Scene, Finger, Goal[]>[] stages, int fps, string? shots)
+    {
+        var number = 0;
+        foreach (var stage in stages)
+        {
+            using var host = GameHost.Start(options);
+            var finger = new Finger(host.Scene);
+            using var camera = shots is null ? null : OpenPictures(host.Scene);
+            if (shots is not null && camera is null)
+                return false;
+            if (!SampleTour.Play(host, stage(host.Scene, finger), finger, 1f / fps, ref number, camera, shots))
+                return false;
+        }
+        return true;
     }
 
     private static Desktop.PictureTaker? OpenPictures(Scene scene)

@@ -12,14 +12,9 @@ namespace Velmora.Tools;
 /// </summary>
 internal static class ArmouryGoals
 {
-    /// <summary>Where the pilot's drags begin, in screen pixels: the lower middle of the screen.</summary>
-    private static readonly Vector2 DragFrom = new(270f, 300f);
-
-    /// <summary>How far a drag goes, in pixels: well past the joystick's dead zone.</summary>
-    private const float DragLength = 90f;
-
     public static Goal[] Make(Scene scene, Finger finger)
     {
+        var pilot = new WalkingPilot(scene, finger);
         WalkingPlayer? hero = null;
         Vector3 start = default;
         PracticeTarget? crystal = null;
@@ -52,29 +47,29 @@ internal static class ArmouryGoals
                         return;
                     if (start == default)
                         start = Hero().Transform.Position;
-                    Drag(finger, new Vector2(0f, 1f));
+                    pilot.Drag(new Vector2(0f, 1f));
                 },
                 () => hero is not null && start != default && Vector3.Distance(Hero().Transform.Position, start) > 3f
             ),
             new Goal(
                 "felled a crystal target with the sword",
-                () => Approach(finger, Hero(), crystal ??= Nearest(scene, Hero(), DamageableTeam.Crystal), 1.6f),
+                () => pilot.Approach(Hero().Transform, crystal ??= Nearest(scene, Hero(), DamageableTeam.Crystal), 1.6f),
                 () => crystal is not null && !crystal.Exists()
             ),
             new Goal(
                 "shot an enemy target with the bow",
-                () => Approach(finger, Hero(), enemy ??= Nearest(scene, Hero(), DamageableTeam.Enemy), 6f),
+                () => pilot.Approach(Hero().Transform, enemy ??= Nearest(scene, Hero(), DamageableTeam.Enemy), 6f),
                 () => enemy is not null && (!enemy.Exists() || enemy.Health.Current < enemy.Health.Maximum)
             ),
             new Goal(
                 "hurt by a bomb",
-                () => Approach(finger, Hero(), Find(scene, "Trap"), 0.5f),
+                () => pilot.Approach(Hero().Transform, pilot.Find("Trap"), 0.5f),
                 () => Hero().Health.Current < Hero().Health.Maximum
             ),
             new Goal(
                 "took a pickup",
-                () => Take(scene, finger, Hero(), "Pickup", "FREE"),
-                () => Find(scene, "Pickup") is null
+                () => Take(pilot, Hero(), "Pickup", "FREE"),
+                () => pilot.Find("Pickup") is null
             ),
             new Goal(
                 "chose a level-up weapon",
@@ -82,7 +77,7 @@ internal static class ArmouryGoals
                 {
                     var target =
                         Nearest(scene, Hero(), DamageableTeam.Crystal) ?? Nearest(scene, Hero(), DamageableTeam.Enemy);
-                    Approach(finger, Hero(), target, 1.6f);
+                    pilot.Approach(Hero().Transform, target, 1.6f);
                 },
                 () => chose && !InterfaceLocator.Shows(scene, "CHOOSE A WEAPON")
             ),
@@ -96,7 +91,7 @@ internal static class ArmouryGoals
                     if (!InterfaceLocator.Shows(scene, "Purchase"))
                     {
                         if (!pressed)
-                            ApproachPoint(finger, Hero(), ShopZone(scene), 0.8f);
+                            pilot.ApproachPoint(Hero().Transform, ShopZone(pilot), 0.8f);
                         return;
                     }
                     // A press must begin on a frame of its own, after the walking finger is lifted.
@@ -119,8 +114,8 @@ internal static class ArmouryGoals
             ),
             new Goal(
                 "took the weapon lying on the grass",
-                () => Take(scene, finger, Hero(), "WeaponPrize", "TAKE"),
-                () => Find(scene, "WeaponPrize") is null
+                () => Take(pilot, Hero(), "WeaponPrize", "TAKE"),
+                () => pilot.Find("WeaponPrize") is null
             ),
         ];
         return
@@ -138,69 +133,25 @@ internal static class ArmouryGoals
         ];
     }
 
-    /// <summary>Walks the hero towards the target and stands still within reach, so that it swings.</summary>
-    private static void Approach(Finger finger, WalkingPlayer hero, Component? target, float reach)
-    {
-        ApproachPoint(finger, hero, target.Exists() ? target.Transform.Position : null, reach);
-    }
-
     /// <summary>
-    /// Walks the hero into a prize's sensor until its button shows, then presses the button: the press begins on a
-    /// frame of its own, after the walking finger is lifted, and is released on the next.
+    /// Walks the hero into a prize's sensor until its button shows, then presses the button.
     /// </summary>
-    private static void Take(Scene scene, Finger finger, WalkingPlayer hero, string prize, string button)
+    private static void Take(WalkingPilot pilot, WalkingPlayer hero, string prize, string button)
     {
-        var at = Find(scene, prize);
+        var at = pilot.Find(prize);
         if (at is null)
             return;
-        if (!InterfaceLocator.Shows(scene, button))
+        if (!pilot.Shows(button))
         {
-            Approach(finger, hero, at, 0.8f);
+            pilot.Approach(hero.Transform, at, 0.8f);
             return;
         }
-        if (finger.IsDown)
-        {
-            finger.Lift();
-            return;
-        }
-        if (InterfaceLocator.Find(scene, button) is { } element)
-            finger.Hold(InterfaceLocator.ScreenCentre(element));
+        pilot.Press(button);
     }
 
     /// <summary>The middle of the shop's zone, in front of its hatch.</summary>
-    private static Vector3? ShopZone(Scene scene) =>
-        Find(scene, "Shop") is { } shop ? shop.Position + new Vector3(0f, 0f, -3f) : null;
-
-    private static void ApproachPoint(Finger finger, WalkingPlayer hero, Vector3? point, float reach)
-    {
-        if (point is not { } at)
-        {
-            finger.Lift();
-            return;
-        }
-        var offset = at - hero.Transform.Position;
-        offset.Y = 0f;
-        if (offset.Length() <= reach)
-        {
-            finger.Lift();
-            return;
-        }
-        Drag(finger, Vector2.Normalize(new Vector2(offset.X, offset.Z)));
-    }
-
-    /// <summary>Holds a drag from the lower middle of the screen along a direction (up is forward).</summary>
-    private static void Drag(Finger finger, Vector2 direction)
-    {
-        if (!finger.IsDown)
-        {
-            finger.Hold(DragFrom);
-            return;
-        }
-        finger.Move(DragFrom + direction * DragLength);
-    }
-
-    private static Transform? Find(Scene scene, string name) =>
-        scene.FindAll<Transform>().FirstOrDefault(t => t.SceneObject.Name == name && !t.SceneObject.IsBeingDestroyed);
+    private static Vector3? ShopZone(WalkingPilot pilot) =>
+        pilot.Find("Shop") is { } shop ? shop.Position + new Vector3(0f, 0f, -3f) : null;
 
     private static PracticeTarget? Nearest(Scene scene, WalkingPlayer hero, DamageableTeam team) =>
         scene

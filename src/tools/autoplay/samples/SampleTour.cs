@@ -9,12 +9,16 @@ namespace Velmora.Tools;
 /// </summary>
 internal static class SampleTour
 {
-    /// <summary>The goals of the sample scenes that have a play-through.</summary>
-    public static Func<Scene, Finger, Goal[]>? For(string scene) =>
+    /// <summary>
+    /// The play-throughs of the sample scenes that have one: the goals of each stage, every stage after the first
+    /// played after the game has been closed and opened again.
+    /// </summary>
+    public static Func<Scene, Finger, Goal[]>[]? For(string scene) =>
         scene switch
         {
-            "samples/armoury" => ArmouryGoals.Make,
-            "samples/economy" => EconomyGoals.Make,
+            "samples/armoury" => [ArmouryGoals.Make],
+            "samples/economy" => [EconomyGoals.Make],
+            "samples/town" => TownGoals.Stages,
             _ => null,
         };
 
@@ -24,12 +28,12 @@ internal static class SampleTour
         Goal[] goals,
         Finger finger,
         float frameTime,
+        ref int number,
         Desktop.PictureTaker? pictures = null,
         string? folder = null
     )
     {
         var scene = host.Scene;
-        var number = 0;
         foreach (var goal in goals)
         {
             var started = scene.Time.Now;

@@ -1,0 +1,242 @@
+using System.Numerics;
+using Velmora.Platform;
+using Velmora.Samples;
+
+namespace Velmora.Tools;
+
+/// <summary>
+/// What the town's play-through does, in two sittings with the game closed in between: chip crystals until the bag
+/// is full, watch the fisherman sail out, harvest and unload, sell the crystals, buy the east land and see the
+/// camera reveal the workshop on it; then, after coming back, pay for the workshop, buy a bigger bag there and
+/// send the drone with a load. Every goal checks the balances to the coin: the purse starts at 45, a crystal
+/// sells for 2 at the hall and for 1 through the drone, the land costs 20, the workshop 60 and the bag 25.
+/// </summary>
+internal static class TownGoals
+{
+    private const int Purse = 45;
+    private const int Bag = 30;
+    private const int LandPrice = 20;
+    private const int WorkshopPrice = 60;
+    private const int BagPrice = 25;
+    private const int BagIncrease = 10;
+
+    /// <summary>What a fisherman carries home from one trip.</summary>
+    private const int WorkerLoad = 10;
+
+    public static readonly Func<Scene, Finger, Goal[]>[] Stages = [FirstSitting, SecondSitting];
+
+    private static Goal[] FirstSitting(Scene scene, Finger finger)
+    {
+        var town = new Town(scene, finger);
+        var workerLeft = false;
+        var wentToBuilding = false;
+        return
+        [
+            new Goal(
+                "chipped crystals until the bag was full",
+                () => town.Harvest(),
+                () => town.Crystals == Bag && town.Gold == Purse && town.LoadPieces > 0,
+                120f
+            ),
+            new Goal(
+                "watched the fisherman sail out, harvest and unload",
+                () =>
+                {
+                    town.Pilot.Finger.Lift();
+                    if (town.Worker is { } worker && Vector3.Distance(worker.Transform.Position, worker.StartingPosition) > 3f)
+                        workerLeft = true;
+                },
+                () =>
+                    workerLeft
+                    && town.Stock == WorkerLoad
+                    && town.Worker is { Storage.Current: 0 }
+                    && town.Harvested("IsletCrystal1") > 0,
+                90f
+            ),
+            new Goal(
+                "sold every crystal at the exchange hall",
+                () => town.Pilot.ApproachPoint(town.Hero, town.ExchangeYard, 1f),
+                () => town.Crystals == 0 && town.Gold == Purse + 2 * Bag && town.Settled,
+                60f
+            ),
+            new Goal(
+                "bought the east land",
+                () => town.Pilot.ApproachPoint(town.Hero, town.Place("LandEast"), 1f),
+                () => town.Land("LandEast") is { } land && land.IsConstructed() && town.Gold == Purse + 2 * Bag - LandPrice,
+                60f
+            ),
+            new Goal(
+                "saw the camera fly to the workshop and back",
+                () =>
+                {
+                    town.Pilot.Finger.Lift();
+                    if (town.Camera?.State == CameraState.NewBuilding)
+                        wentToBuilding = true;
+                },
+                () => wentToBuilding && town.Reveal is { Running: false } && town.WorkshopZoneShown && town.HeroWalks,
+                30f
+            ),
+        ];
+    }
+
+    private static Goal[] SecondSitting(Scene scene, Finger finger)
+    {
+        var town = new Town(scene, finger);
+        var opened = false;
+        var pressedLoad = false;
+        var bought = false;
+        var launched = false;
+        var droneLoad = 0;
+        var goldBeforeDrone = 0;
+        return
+        [
+            new Goal(
+                "came back to the town as it was left",
+                () => { },
+                () =>
+                    town.Land("LandEast") is { } land
+                    && land.IsConstructed()
+                    && town.Gold == Purse + 2 * Bag - LandPrice
+                    && town.Crystals == 0
+                    && town.Stock == WorkerLoad
+                    && town.WorkshopZoneShown,
+                5f
+            ),
+            new Goal(
+                "paid for the workshop",
+                () => town.Pilot.ApproachPoint(town.Hero, town.WorkshopPad, 1f),
+                () =>
+                    town.Workshop is { IsBuilt: true }
+                    && town.Gold == Purse + 2 * Bag - LandPrice - WorkshopPrice
+                    && town.Settled,
+                60f
+            ),
+            new Goal(
+                "bought a bigger bag in the workshop",
+                () =>
+                {
+                    if (!town.WorkshopOpen)
+                    {
+                        if (!opened)
+                            town.Pilot.ApproachPoint(town.Hero, town.WorkshopDoor, 0.4f);
+                        else if (bought)
+                            town.Pilot.Finger.Lift();
+                        return;
+                    }
+                    opened = true;
+                    if (!pressedLoad)
+                        pressedLoad = town.Pilot.Press("LOAD");
+                    else if (!bought)
+                        bought = town.Pilot.Press("Buy");
+                    else
+                        // A drag anywhere off the window's buttons closes it and hands the hero back.
+                        town.Pilot.Drag(new Vector2(0f, -1f));
+                },
+                () =>
+                    bought
+                    && !town.WorkshopOpen
+                    && town.Maximum == Bag + BagIncrease
+                    && town.Gold == Purse + 2 * Bag - LandPrice - WorkshopPrice - BagPrice
+                    && town.HeroWalks,
+                60f
+            ),
+            new Goal(
+                "sent the drone with a load to the exchange hall",
+                () =>
+                {
+                    if (!launched && town.Crystals < 5)
+                    {
+                        town.Harvest();
+                        return;
+                    }
+                    if (!launched)
+                    {
+                        town.Pilot.Finger.Lift();
+                        if (town.DroneWindow is not { Timer: 0f })
+                            return;
+                        droneLoad = town.Crystals;
+                        goldBeforeDrone = town.Gold;
+                        launched = town.Pilot.Press(town.Pilot.Shows("LAUNCH") ? "LAUNCH" : "Open") && town.Pilot.Shows("LAUNCH");
+                        return;
+                    }
+                    town.Pilot.Finger.Lift();
+                },
+                () =>
+                    launched
+                    && town.Crystals == 0
+                    && scene.FindFirst<Drone>() is null
+                    && droneLoad >= 5
+                    && town.Gold == goldBeforeDrone + droneLoad
+                    && town.Settled,
+                300f
+            ),
+        ];
+    }
+
+    /// <summary>What the goals read of the town and do in it.</summary>
+    private sealed class Town(Scene scene, Finger finger)
+    {
+        public WalkingPilot Pilot { get; } = new(scene, finger);
+
+        public Transform Hero => scene.FindFirst<WalkingPlayer>()!.Transform;
+
+        public bool HeroWalks => scene.FindFirst<Truck>()?.StateMachine?.Current is MovableByJoystickState;
+
+        private Resources Balances => MonoServices.Get<PlayerResources>()!.Resources;
+
+        public int Gold => Balances.Current.First(r => Balances.IsGold(r.Get())).Balance;
+
+        public int Crystals => Balances.Crystals;
+
+        public int Maximum => Balances.Maximum;
+
+        /// <summary>No gain or payment is still flying: every coin and crystal has landed where it goes.</summary>
+        public bool Settled => scene.FindAll<Particle>().All(p => !p.SceneObject.ActiveInHierarchy);
+
+        public int LoadPieces => scene.FindFirst<WalkingPlayer>()?.SceneObject.GetComponentInChildren<StackingInventory>()?.Count ?? 0;
+
+        public Worker? Worker => scene.FindFirst<Worker>();
+
+        public int Stock => scene.FindFirst<StorageBuilding>()?.StorageState?.Storage.Current ?? -1;
+
+        public DefaultCamera? Camera => MonoServices.Get<DefaultCamera>();
+
+        public BuildingsAvailableToPurchase? Reveal => MonoServices.Get<BuildingsAvailableToPurchase>();
+
+        public MultipleTabsUpgradeBuilding? Workshop => scene.FindFirst<MultipleTabsUpgradeBuilding>();
+
+        public bool WorkshopZoneShown => Workshop?.Created.Zone is { } zone && zone.SceneObject.ActiveInHierarchy;
+
+        public Vector3? WorkshopPad => Workshop?.Created.Zone is { } zone ? zone.Transform.Position : null;
+
+        public Vector3? WorkshopDoor => Pilot.Find("Entry") is { } entry ? entry.Position : null;
+
+        public bool WorkshopOpen => scene.FindFirst<UI_MultipleTabsUpgradeBuilding>() is { IsOpen: true };
+
+        public UI_Drone? DroneWindow => scene.FindFirst<UI_Drone>();
+
+        public Vector3? ExchangeYard => Pilot.Find("Exchanger") is { } hall ? hall.Position + new Vector3(0f, 0f, -4.6f) : null;
+
+        public Vector3? Place(string name) => Pilot.Find(name)?.Position;
+
+        public Land? Land(string name) => Pilot.Find(name)?.SceneObject.GetComponent<Land>();
+
+        /// <summary>How many of a harvest's hit groups are gone.</summary>
+        public int Harvested(string name) =>
+            Pilot.Find(name)?.SceneObject.GetComponent<Harvest>()?.Harvestable?.Index ?? 0;
+
+        /// <summary>Walks to the nearest garden crystal that still has something to give and swings at it.</summary>
+        public void Harvest()
+        {
+            if (scene.FindFirst<WalkingPlayer>() is null)
+                return;
+            var target = scene
+                .FindAll<Harvest>()
+                .Where(h => h.SceneObject.Name.StartsWith("GardenCrystal", StringComparison.Ordinal))
+                .Where(h => h.Harvestable is { } body && body.Index < body.Groups.Length)
+                .OrderBy(h => Vector3.Distance(h.Transform.Position, Hero.Position))
+                .FirstOrDefault();
+            Pilot.Approach(Hero, target, 1.6f);
+        }
+    }
+}
