@@ -6,7 +6,7 @@ namespace Velmora;
 /// A building that starts as a site to pay for: once paid its machine moves to its working state, and when
 /// its health runs out it is a site again. Each kind says what its working state is and builds the machine.
 /// </summary>
-public abstract class Constructable : DestroyableBuilding, IBuilding
+public abstract class Constructable : AttackableBuilding, IBuilding
 {
     /// <summary>What the camera looks at once the site is gone.</summary>
     [Authored]
@@ -20,56 +20,15 @@ public abstract class Constructable : DestroyableBuilding, IBuilding
     [Authored]
     private Transform? _standPivot;
 
-    /// <summary>The finished building, hidden while the site is open.</summary>
-    [Authored]
-    private SceneObject? _constructed;
-
-    [Authored]
-    private HealthSettings _healthSettings = new();
-
-    /// <summary>The settings of its damageable.</summary>
-    [Authored]
-    private DamageableSettings _damageableSettings = new();
-
-    /// <summary>Whether it starts as a site or built.</summary>
-    [Authored]
-    private ConstructionType _constructionType;
-
-    /// <summary>The pay pad made while the site is open.</summary>
-    [Authored]
-    private ConstructionZone? _constructionZonePrefab;
-
-    /// <summary>The price, the paying resource, the scaffold and the finished building's stages.</summary>
-    [Authored]
-    private ConstructionSettings _constructionSettings = new();
-
-    public UniqueID? UniqueID { get; private set; }
-
-    /// <summary>The parts the building is made of.</summary>
-    public BuildingAssembly Parts { get; private set; } = null!;
-
-    public IStateMachine StateMachine => Parts.StateMachine;
-
-    public Construction Created => Parts.Construction;
-
     public ConstructionState ConstructionState => Parts.ConstructionState;
-
-    public IDamageable Damageable => Parts.Damageable;
 
     public IHealth Health => Parts.Health;
 
     /// <summary>The repair flag's store; written, never read back.</summary>
     public IBoolPersistence Persistence => Parts.Persistence;
 
-    public bool Repaired => Parts.Repaired;
-
-    public ConstructionType ConstructionType => _constructionType;
-
     /// <summary>The authored pivot, whether or not the site is open.</summary>
     protected Transform? Pivot => _pivot;
-
-    /// <summary>The finished building's root.</summary>
-    protected SceneObject? Constructed => _constructed;
 
     public virtual Transform? Target => GetPivot();
 
@@ -90,39 +49,18 @@ public abstract class Constructable : DestroyableBuilding, IBuilding
     /// <summary>A kind's own preparation before anything is built; nothing by default.</summary>
     protected virtual void PreInitialization() { }
 
+    protected sealed override Type WorkingStateType => GetConstructionTransition();
+
+    protected sealed override IStateMachine CreateMachine(ConstructionState site) => GetStateMachine();
+
     protected override void Awakened()
     {
         PreInitialization();
-        UniqueID = GetComponent<UniqueID>();
-        var id = UniqueID.Exists() ? UniqueID!.uniqueId : SceneObject.Name;
         FinishedFlyingTo = true;
-        Parts = new BuildingAssembly(
-            Transform,
-            id,
-            id + "_Repaired",
-            _healthSettings,
-            _damageableSettings,
-            _constructionType,
-            _constructionZonePrefab,
-            _constructionSettings,
-            _constructed,
-            GetConstructionTransition()
-        );
-        Parts.Assemble(GetStateMachine());
+        base.Awakened();
     }
-
-    protected override void Started() => StateMachine.Begin();
 
     protected override void Frame() => StateMachine.Tick();
-
-    protected override void Destroying() => Parts?.Dispose();
-
-    /// <summary>Empties its health, which turns it back into a site.</summary>
-    public override void DestroyBuilding()
-    {
-        base.DestroyBuilding();
-        Parts.DestroyBuilding();
-    }
 
     public void Teleport(Truck? player) => BuildingAssembly.Teleport(player, _standPivot);
 
@@ -142,9 +80,4 @@ public abstract class Constructable : DestroyableBuilding, IBuilding
         if (_construction.Exists())
             _construction!.SetActive(false);
     }
-
-    /// <summary>A building whose health is gone is a site again.</summary>
-    public void Check(IHealth health) => Parts.Check(health);
-
-    public void Repair() => Parts.Repair();
 }

@@ -7,16 +7,12 @@ namespace Velmora;
 /// or stands built from the start; built, it runs its working state. When its health runs out it is a site
 /// again and must be paid for anew.
 /// </summary>
-public sealed class Exchanger : DestroyableBuilding
+public sealed class Exchanger : CollapsingBuilding
 {
     /// <summary>The one repair flag of every exchanger.</summary>
     public const string RepairedKey = "Exchanger_Building_Repaired";
 
-    /// <summary>The finished building, shown only for one authored as built, while it works.</summary>
-    [Authored]
-    private SceneObject? _constructed;
-
-    /// <summary>The building's surroundings, shown with <see cref="_constructed"/>.</summary>
+    /// <summary>The building's surroundings, shown with the finished building.</summary>
     [Authored]
     private SceneObject? _construction;
 
@@ -43,100 +39,49 @@ public sealed class Exchanger : DestroyableBuilding
     [Authored]
     private ExchangerSettings _exchangerSettings = new();
 
-    /// <summary>Played when the building is destroyed.</summary>
-    [Authored]
-    private ParticleSystem? _particle;
-
-    [Authored]
-    private HealthSettings _healthSettings = new();
-
-    /// <summary>The settings of its damageable.</summary>
-    [Authored]
-    private DamageableSettings _damageableSettings = new();
-
-    /// <summary>Whether it starts as a site or built.</summary>
-    [Authored]
-    private ConstructionType _constructionType;
-
-    /// <summary>The pay pad made while the site is open.</summary>
-    [Authored]
-    private ConstructionZone? _constructionZonePrefab;
-
-    /// <summary>The price, the paying resource, the scaffold and the building's stages.</summary>
-    [Authored]
-    private ConstructionSettings _constructionSettings = new();
-
-    private BuildingAssembly? _parts;
-
     public ExchangerState ExchangerState { get; private set; } = null!;
-
-    public UniqueID? UniqueID { get; set; }
 
     /// <summary>Whether the player has walked past, which reveals the pay zone.</summary>
     public bool PlayerWalkedPassed { get; set; }
 
-    public bool Repaired
-    {
-        get => _parts?.Repaired ?? true;
-        set
-        {
-            if (_parts is not null)
-                _parts.Repaired = value;
-        }
-    }
+    public bool IsBuilt => Parts?.StateMachine.Current is ExchangerState;
 
-    public IDamageable Damageable { get; set; } = null!;
+    protected override Type WorkingStateType => typeof(ExchangerState);
 
-    public Construction Created => _parts!.Construction;
+    protected override string GetRepairedKey(string id) => RepairedKey;
 
-    public bool IsBuilt => _parts?.StateMachine.Current is ExchangerState;
+    protected override IStateMachine CreateMachine(ConstructionState site) =>
+        Parts.MachineOver(
+            ExchangerState = new ExchangerState(
+                _ui_prefab,
+                _holder,
+                _detection,
+                _exchangerSettings.Copy(),
+                _dropSettings.Copy(),
+                this,
+                site,
+                this
+            )
+        );
 
     protected override void Awakened()
     {
-        UniqueID = GetComponent<UniqueID>();
-        var id = UniqueID.Exists() ? UniqueID!.uniqueId : SceneObject.Name;
-        _parts = new BuildingAssembly(
-            Transform,
-            id,
-            RepairedKey,
-            _healthSettings,
-            _damageableSettings,
-            _constructionType,
-            _constructionZonePrefab,
-            _constructionSettings,
-            _constructed,
-            typeof(ExchangerState),
-            _particle
-        );
-        ExchangerState = new ExchangerState(
-            _ui_prefab,
-            _holder,
-            _detection,
-            _exchangerSettings.Copy(),
-            _dropSettings.Copy(),
-            this,
-            _parts.ConstructionState,
-            this
-        );
-        _parts.Assemble(_parts.MachineOver(ExchangerState));
+        base.Awakened();
         if (_detectionWalkedPassed.Exists())
             _detectionWalkedPassed!.OnEntered += SetWalkedPassed;
-        Damageable = _parts.Damageable;
     }
-
-    protected override void Started() => _parts?.StateMachine.Begin();
 
     protected override void Frame()
     {
-        if (_parts is null)
+        if (Parts is null)
             return;
         UpdateVisibility();
-        _parts.StateMachine.Tick();
+        StateMachine.Tick();
     }
 
     protected override void Destroying()
     {
-        _parts?.Dispose();
+        base.Destroying();
         if (_detectionWalkedPassed.Exists())
             _detectionWalkedPassed!.OnEntered -= SetWalkedPassed;
         // A level going takes its exchanger out of the working kinds without reopening its site: the site's
@@ -144,18 +89,6 @@ public sealed class Exchanger : DestroyableBuilding
         if (IsBuilt && MonoServices.Get<UnlockedBuildings>() is { } buildings && buildings.Exists())
             buildings.Lock(BuildingType.Exchanger);
     }
-
-    /// <summary>Deals the building its own current health, which makes it a site again.</summary>
-    public override void DestroyBuilding()
-    {
-        base.DestroyBuilding();
-        _parts?.DestroyBuilding();
-    }
-
-    /// <summary>A building whose health is gone plays its particle and is a site again.</summary>
-    public void Check(IHealth health) => _parts?.Check(health);
-
-    public void Repair() => _parts?.Repair();
 
     public void SetWalkedPassed() => PlayerWalkedPassed = true;
 
@@ -167,14 +100,14 @@ public sealed class Exchanger : DestroyableBuilding
     {
         var zone = Created.Zone;
         var scaffold = Created.Settings.ConstructionObject;
-        var working = _constructionType == ConstructionType.Completed && IsBuilt;
+        var working = ConstructionType == ConstructionType.Completed && IsBuilt;
         if (zone.Exists())
             zone!.SceneObject.SetActive(working || PlayerWalkedPassed);
         if (scaffold.Exists())
             scaffold!.SetActive(!working);
         if (_construction.Exists())
             _construction!.SetActive(working);
-        if (_constructed.Exists())
-            _constructed!.SetActive(working);
+        if (Constructed.Exists())
+            Constructed!.SetActive(working);
     }
 }

@@ -4,29 +4,37 @@ namespace Velmora;
 
 /// <summary>
 /// How a worker takes hits: anyone but its own side may hurt it while it lives, at most two attackers at once,
-/// with the feedback its settings ask for. It is never pushed.
+/// with the feedback its settings ask for. It is never pushed. A worker is hit as a building is; only who may
+/// hit it differs.
 /// </summary>
 public sealed class WorkerDamageable : IDamageable
 {
-    private readonly DamageableSettings _settings;
-    private readonly IStateMachine _stateMachine;
     private readonly IHealth _health;
-    private readonly CameraShaker? _shaker;
+    private readonly StructureDamageable _hits;
 
     public WorkerDamageable(IStateMachine stateMachine, IHealth health, DamageableSettings settings)
     {
-        _stateMachine = stateMachine;
         _health = health;
-        _settings = settings.Copy();
-        DamageableTeam = _settings.Team;
-        _shaker = MonoServices.Get<CameraShaker>();
+        _hits = new StructureDamageable(stateMachine, health, settings);
     }
 
-    public event Action? OnDamaged;
+    public event Action? OnDamaged
+    {
+        add => _hits.OnDamaged += value;
+        remove => _hits.OnDamaged -= value;
+    }
 
-    public DamageableTeam DamageableTeam { get; set; }
+    public DamageableTeam DamageableTeam
+    {
+        get => _hits.DamageableTeam;
+        set => _hits.DamageableTeam = value;
+    }
 
-    public int Attackers { get; set; }
+    public int Attackers
+    {
+        get => _hits.Attackers;
+        set => _hits.Attackers = value;
+    }
 
     public bool IsSpecial => false;
 
@@ -34,19 +42,13 @@ public sealed class WorkerDamageable : IDamageable
     public DamageableSettings Settings => throw new NotImplementedException();
 
     /// <summary>Two attackers hold a worker; a third finds it taken.</summary>
-    public bool AttackersLimitReached() => Attackers > 1;
+    public bool AttackersLimitReached() => _hits.AttackersLimitReached();
 
     /// <summary>Whether the town is around it does not matter.</summary>
     public bool CanDamage(DamageableTeam damagerTeam, bool isInsideTown) =>
         damagerTeam != DamageableTeam && _health.Current > float.Epsilon;
 
-    /// <summary>Knockback does not move a worker.</summary>
-    public void Damage(Transform entity, float damage, KnockbackSettings knockbackSettings)
-    {
-        if (_health.Current <= 0f)
-            return;
-        OnDamaged?.Invoke();
-        _health.Current -= damage;
-        HitFeedback.Play(_settings, _shaker);
-    }
+    /// <summary>Knockback does not move a worker, and its machine has no entity death state to refuse hits in.</summary>
+    public void Damage(Transform entity, float damage, KnockbackSettings knockbackSettings) =>
+        _hits.Damage(entity, damage, knockbackSettings);
 }

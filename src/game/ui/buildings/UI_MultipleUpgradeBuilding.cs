@@ -31,19 +31,17 @@ public sealed class UI_MultipleUpgradeBuilding : UI_UpgradeBuildingWindow
 
     protected override void Bind()
     {
-        _build = Scene.Current?.FindFirst<MultipleUpgradeBuilding>();
-        if (!_build.Exists())
-        {
-            _build = null;
-            _building = null;
+        _build = FindInLevel<MultipleUpgradeBuilding>();
+        _building = _build?.BuildingState;
+        if (_building is null)
             return;
-        }
         _pivot = _build!.Pivot;
-        _building = _build.BuildingState;
-        _powerUpgrade?.Initialize(_building.DamageUpgrade);
-        _capacityUpgrade?.Initialize(_building.CapacityUpgrade);
-        _healthUpgrade?.Initialize(_building.HealthUpgrade);
-        _speedUpgrade?.Initialize(_building.SpeedUpgrade);
+        BindRows(
+            (_powerUpgrade, _building.DamageUpgrade),
+            (_capacityUpgrade, _building.CapacityUpgrade),
+            (_healthUpgrade, _building.HealthUpgrade),
+            (_speedUpgrade, _building.SpeedUpgrade)
+        );
         _building.OnEntered += Open;
     }
 

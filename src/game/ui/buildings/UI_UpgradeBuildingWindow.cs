@@ -159,22 +159,19 @@ public abstract class UI_UpgradeBuildingWindow : MonoService
             Close();
     }
 
-    /// <summary>Shows the page whose number is <paramref name="number"/> and colours its button; hides the others.</summary>
-    protected static void ShowTab(int number, Color selected, params (UI_Button? Button, SceneObject? Page)[] tabs)
+    /// <summary>The building of a kind in the current level; none when the level has none.</summary>
+    protected static T? FindInLevel<T>()
+        where T : Component
     {
-        for (var i = 0; i < tabs.Length; i++)
-        {
-            var (button, page) = tabs[i];
-            var chosen = i + 1 == number;
-            if (page.Exists())
-                page!.SetActive(chosen);
-            if (!button.Exists())
-                continue;
-            if (chosen)
-                button!.SetColorTo(selected);
-            else
-                button!.SetColorDefault();
-        }
+        var found = Scene.Current?.FindFirst<T>();
+        return found.Exists() ? found : null;
+    }
+
+    /// <summary>Binds each row to its upgrade; a row left out of the window is skipped.</summary>
+    protected static void BindRows(params (UI_UpgradeBuilding? Row, Upgrade Upgrade)[] rows)
+    {
+        foreach (var (row, upgrade) in rows)
+            row?.Initialize(upgrade);
     }
 
     private void StopListeningForExit()

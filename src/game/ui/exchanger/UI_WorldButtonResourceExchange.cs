@@ -1,4 +1,3 @@
-using System.Globalization;
 using Velmora.Platform;
 
 namespace Velmora;
@@ -62,14 +61,8 @@ public sealed class UI_WorldButtonResourceExchange : Component, IDisposable
 
     public void UpdateText()
     {
-        if (_fromText.Exists())
-            _fromText!.Value = _settings.From.Amount.ToString(CultureInfo.InvariantCulture);
-        if (_toText.Exists())
-            _toText!.Value = _settings.To.Amount.ToString(CultureInfo.InvariantCulture);
-        if (_fromImage.Exists())
-            _fromImage!.Sprite = _settings.From.Type?.Sprite;
-        if (_toImage.Exists())
-            _toImage!.Sprite = _settings.To.Type?.Sprite;
+        TradeLabels.ShowAmounts(_settings, _fromText, _toText);
+        TradeLabels.ShowIcons(_settings, _fromImage, _toImage);
     }
 
     public void Open() => SetVisuals(true);

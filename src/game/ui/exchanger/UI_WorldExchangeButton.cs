@@ -1,4 +1,3 @@
-using System.Globalization;
 using Velmora.Platform;
 
 namespace Velmora;
@@ -55,21 +54,14 @@ public sealed class UI_WorldExchangeButton : Poolable
     public void UpdateSettings(ExchangerSettings settings)
     {
         _settings = settings.Copy();
-        if (_fromImage.Exists())
-            _fromImage!.Sprite = _settings.From.Type?.Sprite;
-        if (_toImage.Exists())
-            _toImage!.Sprite = _settings.To.Type?.Sprite;
+        TradeLabels.ShowIcons(_settings, _fromImage, _toImage);
     }
 
     public void UpdateVizualiation()
     {
+        TradeLabels.ShowAmounts(_settings, _fromText, _toText);
         if (_fromText.Exists())
-        {
-            _fromText!.Value = _settings.From.Amount.ToString(CultureInfo.InvariantCulture);
-            _fromText.Color = HasEnough() ? Color.White : Color.Red;
-        }
-        if (_toText.Exists())
-            _toText!.Value = _settings.To.Amount.ToString(CultureInfo.InvariantCulture);
+            _fromText!.Color = HasEnough() ? Color.White : Color.Red;
     }
 
     public bool HasEnough() =>

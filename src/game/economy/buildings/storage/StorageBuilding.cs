@@ -6,35 +6,8 @@ namespace Velmora;
 /// The building where the workers unload: once paid, its working state keeps their catch, shows it on its
 /// shelves and gives it to the player who walks in. It is shown once the worker building stands.
 /// </summary>
-public sealed class StorageBuilding : DestroyableBuilding, IHaveMaximumStorage
+public sealed class StorageBuilding : CollapsingBuilding, IHaveMaximumStorage
 {
-    /// <summary>Played when its health runs out.</summary>
-    [Authored]
-    private ParticleSystem? _particle;
-
-    [Authored]
-    private HealthSettings _healthSettings = new();
-
-    /// <summary>The settings of its damageable.</summary>
-    [Authored]
-    private DamageableSettings _damageableSettings = new();
-
-    /// <summary>Whether it starts as a site or built.</summary>
-    [Authored]
-    private ConstructionType _constructionType;
-
-    /// <summary>The pay pad made while the site is open.</summary>
-    [Authored]
-    private ConstructionZone? _constructionZonePrefab;
-
-    /// <summary>The price, the paying resource, the scaffold and the finished building's stages.</summary>
-    [Authored]
-    private ConstructionSettings _constructionSettings = new();
-
-    /// <summary>The finished building.</summary>
-    [Authored]
-    private SceneObject? _constructed;
-
     /// <summary>The shelves' second stage, for the first three shelves.</summary>
     [Authored]
     private Mesh? _stage2;
@@ -78,21 +51,6 @@ public sealed class StorageBuilding : DestroyableBuilding, IHaveMaximumStorage
     private StorageState? _storageState;
     private UnlockedBuildings? _buildings;
 
-    public UniqueID? UniqueID { get; set; }
-
-    /// <summary>The parts the building is made of.</summary>
-    public BuildingAssembly Parts { get; private set; } = null!;
-
-    public bool Repaired
-    {
-        get => Parts.Repaired;
-        set => Parts.Repaired = value;
-    }
-
-    public IDamageable Damageable => Parts.Damageable;
-
-    public Construction Created => Parts.Construction;
-
     public Transform? Pivot => _pivot;
 
     public StorageState? StorageState => _storageState;
@@ -101,59 +59,48 @@ public sealed class StorageBuilding : DestroyableBuilding, IHaveMaximumStorage
 
     public bool IsConstructed => Parts.StateMachine.Current is StorageState && Repaired;
 
+    protected override Type WorkingStateType => typeof(StorageState);
+
+    protected override IStateMachine CreateMachine(ConstructionState site) =>
+        Parts.MachineOver(
+            _storageState = new StorageState(
+                site,
+                _storageSettings,
+                this,
+                _detection,
+                _inventories,
+                _workerBuilding,
+                _stage2,
+                _stage3,
+                _stage2Smaller,
+                _stage3Smaller
+            )
+        );
+
     protected override void Awakened()
     {
-        UniqueID = GetComponent<UniqueID>();
-        var id = UniqueID.Exists() ? UniqueID!.uniqueId : SceneObject.Name;
         _buildings = MonoServices.Get<UnlockedBuildings>();
-        Parts = new BuildingAssembly(
-            Transform,
-            id,
-            id + "_Repaired",
-            _healthSettings,
-            _damageableSettings,
-            _constructionType,
-            _constructionZonePrefab,
-            _constructionSettings,
-            _constructed,
-            typeof(StorageState),
-            _particle
-        );
-        _storageState = new StorageState(
-            Parts.ConstructionState,
-            _storageSettings,
-            this,
-            _detection,
-            _inventories,
-            _workerBuilding,
-            _stage2,
-            _stage3,
-            _stage2Smaller,
-            _stage3Smaller
-        );
-        Parts.Assemble(Parts.MachineOver(_storageState));
+        base.Awakened();
     }
-
-    protected override void Started() => Parts.StateMachine.Begin();
 
     protected override void Frame()
     {
         var zone = Created.Zone;
         var scaffold = Created.Settings.ConstructionObject;
-        if (_constructionType == ConstructionType.Completed && Parts.StateMachine.Current is StorageState && !Repaired)
+        if (ConstructionType == ConstructionType.Completed && StateMachine.Current is StorageState && !Repaired)
             Show(true, true, false, false);
         else if (_buildings is null || !_buildings.IsUnlocked(BuildingType.Helper))
             Show(false, false, false, true);
         else
             Show(true, true, true, false);
-        Parts.StateMachine.Tick();
+        StateMachine.Tick();
 
         void Show(bool construction, bool showZone, bool constructed, bool showScaffold)
         {
             SetActive(_construction, construction);
             if (zone.Exists())
                 zone!.SceneObject.SetActive(showZone);
-            SetActive(_constructed, constructed);
+            SetActive(Constructed, constructed);
             SetActive(scaffold, showScaffold);
         }
     }
@@ -167,21 +114,13 @@ public sealed class StorageBuilding : DestroyableBuilding, IHaveMaximumStorage
         if (_storageState is null)
             return;
         _storageState.Dispose();
-        Parts.Dispose();
+        base.Destroying();
     }
 
     public void IncreaseMaximum(int amount) => _storageState?.Storage.IncreaseMaximum(amount);
 
     /// <summary>A storage building is not knocked down: the boss's blow only marks it repaired.</summary>
-    public override void DestroyBuilding()
-    {
-        base.DestroyBuilding();
-        Repair();
-    }
-
-    public void Check(IHealth health) => Parts.Check(health);
-
-    public void Repair() => Parts.Repair();
+    public override void DestroyBuilding() => Repair();
 
     private static void SetActive(SceneObject? thing, bool active)
     {

@@ -8,7 +8,7 @@ namespace Velmora;
 /// first time its pay zone is found hidden it asks the reveal queue to fly the camera to it. Destroyed, it is a
 /// site again; the levels stay.
 /// </summary>
-public sealed class MultipleTabsUpgradeBuilding : DestroyableBuilding, IBuilding
+public sealed class MultipleTabsUpgradeBuilding : CollapsingBuilding, IBuilding
 {
     public const string RepairedKey = "Player_Upgrade_Multiple_Repaired";
 
@@ -35,10 +35,6 @@ public sealed class MultipleTabsUpgradeBuilding : DestroyableBuilding, IBuilding
     [Authored]
     private PlayerDetection? _detection;
 
-    /// <summary>The finished building, hidden while the site is open.</summary>
-    [Authored]
-    private SceneObject? _constructed;
-
     /// <summary>The currency of all nine upgrades.</summary>
     [Authored]
     private ResourceType? _type;
@@ -47,52 +43,18 @@ public sealed class MultipleTabsUpgradeBuilding : DestroyableBuilding, IBuilding
     [Authored]
     private MultipleTabsUpgradeRequirementSettings _settings = new();
 
-    /// <summary>Played when the building's health runs out.</summary>
-    [Authored]
-    private ParticleSystem? _particle;
-
-    [Authored]
-    private HealthSettings _healthSettings = new();
-
-    /// <summary>The settings of its damageable.</summary>
-    [Authored]
-    private DamageableSettings _damageableSettings = new();
-
-    /// <summary>Whether it starts as a site or built.</summary>
-    [Authored]
-    private ConstructionType _constructionType;
-
-    /// <summary>The pay pad made while the site is open.</summary>
-    [Authored]
-    private ConstructionZone? _constructionZonePrefab;
-
-    /// <summary>The price, the paying resource, the scaffold and the finished building's stages.</summary>
-    [Authored]
-    private ConstructionSettings _constructionSettings = new();
-
-    private BuildingAssembly _parts = null!;
     private UI_LevelUp_Weapon? _levelUp;
 
     public MultipleTabsBuildingState BuildingState { get; private set; } = null!;
 
-    public IStateMachine StateMachine => _parts.StateMachine;
-
     public Transform? Pivot => _pivot;
 
-    public Construction Created => _parts.Construction;
+    public ConstructionState ConstructionState => Parts.ConstructionState;
 
-    public ConstructionState ConstructionState => _parts.ConstructionState;
-
-    public IDamageable Damageable => _parts.Damageable;
-
-    public IHealth Health => _parts.Health;
+    public IHealth Health => Parts.Health;
 
     /// <summary>The repair flag's store; written, never read back.</summary>
-    public IBoolPersistence Persistence => _parts.Persistence;
-
-    public UniqueID? UniqueID { get; private set; }
-
-    public bool Repaired => _parts.Repaired;
+    public IBoolPersistence Persistence => Parts.Persistence;
 
     public bool FinishedFlyingTo { get; set; }
 
@@ -104,38 +66,29 @@ public sealed class MultipleTabsUpgradeBuilding : DestroyableBuilding, IBuilding
     /// <summary>The pay pad while the site is open, else the authored pivot.</summary>
     public Transform? Target => Created.Zone.Exists() ? Created.Zone!.Transform : _pivot;
 
+    protected override Type WorkingStateType => typeof(MultipleTabsBuildingState);
+
+    protected override string GetRepairedKey(string id) => RepairedKey;
+
+    protected override IStateMachine CreateMachine(ConstructionState site) =>
+        Parts.MachineOver(
+            BuildingState = new MultipleTabsBuildingState(
+                _type,
+                _settings,
+                ConstructionSettings,
+                _detection,
+                this,
+                site
+            )
+        );
+
     protected override void Awakened()
     {
         SetRoof(true);
-        UniqueID = GetComponent<UniqueID>();
-        var id = UniqueID.Exists() ? UniqueID!.uniqueId : SceneObject.Name;
         FinishedFlyingTo = true;
-        _parts = new BuildingAssembly(
-            Transform,
-            id,
-            RepairedKey,
-            _healthSettings,
-            _damageableSettings,
-            _constructionType,
-            _constructionZonePrefab,
-            _constructionSettings,
-            _constructed,
-            typeof(MultipleTabsBuildingState),
-            _particle
-        );
-        BuildingState = new MultipleTabsBuildingState(
-            _type,
-            _settings,
-            _constructionSettings,
-            _detection,
-            this,
-            _parts.ConstructionState
-        );
-        _parts.Assemble(_parts.MachineOver(BuildingState));
+        base.Awakened();
         _levelUp = MonoServices.Get<UI_LevelUp_Weapon>();
     }
-
-    protected override void Started() => StateMachine.Begin();
 
     protected override void Frame()
     {
@@ -151,7 +104,7 @@ public sealed class MultipleTabsUpgradeBuilding : DestroyableBuilding, IBuilding
     /// </summary>
     protected override void Destroying()
     {
-        _parts?.Dispose();
+        base.Destroying();
         if (BuildingState is null)
             return;
         BuildingState.Unpublish();
@@ -182,9 +135,6 @@ public sealed class MultipleTabsUpgradeBuilding : DestroyableBuilding, IBuilding
 
     public void Teleport(Truck? player) => BuildingAssembly.Teleport(player, _standPivot);
 
-    /// <summary>Empties its health, which turns it back into a site.</summary>
-    public override void DestroyBuilding() => _parts.DestroyBuilding();
-
     public void TryPlayParticle()
     {
         if (Created.Zone.Exists())
@@ -199,10 +149,6 @@ public sealed class MultipleTabsUpgradeBuilding : DestroyableBuilding, IBuilding
             _construction!.SetActive(false);
     }
 
-    public void Check(IHealth health) => _parts.Check(health);
-
-    public void Repair() => _parts.Repair();
-
     private Upgrade? Mapped(StatsUpgradeType type) =>
         type switch
         {
@@ -216,10 +162,10 @@ public sealed class MultipleTabsUpgradeBuilding : DestroyableBuilding, IBuilding
     private void UpdateVisibility()
     {
         var zone = Created.Zone;
-        if (_constructionType == ConstructionType.Completed && IsBuilt)
+        if (ConstructionType == ConstructionType.Completed && IsBuilt)
         {
-            if (_constructed.Exists())
-                _constructed!.SetActive(Repaired);
+            if (Constructed.Exists())
+                Constructed!.SetActive(Repaired);
             if (zone.Exists())
                 zone!.SceneObject.SetActive(Repaired);
             if (_construction.Exists())

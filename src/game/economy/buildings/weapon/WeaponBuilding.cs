@@ -6,31 +6,8 @@ namespace Velmora;
 /// The armoury where the weapons window opens. Once paid its working state makes the weapon kind available;
 /// until then it stands in its inactive form.
 /// </summary>
-public sealed class WeaponBuilding : DestroyableBuilding, IBuilding
+public sealed class WeaponBuilding : CollapsingBuilding, IBuilding
 {
-    /// <summary>Played when its health runs out.</summary>
-    [Authored]
-    private ParticleSystem? _particle;
-
-    [Authored]
-    private HealthSettings _healthSettings = new();
-
-    /// <summary>The settings of its damageable.</summary>
-    [Authored]
-    private DamageableSettings _damageableSettings = new();
-
-    /// <summary>Whether it starts as a site or built.</summary>
-    [Authored]
-    private ConstructionType _constructionType;
-
-    /// <summary>The pay pad made while the site is open.</summary>
-    [Authored]
-    private ConstructionZone? _constructionZonePrefab;
-
-    /// <summary>The price, the paying resource, the scaffold and the finished building's stages.</summary>
-    [Authored]
-    private ConstructionSettings _constructionSettings = new();
-
     /// <summary>What the camera looks at once the site is gone.</summary>
     [Authored]
     private Transform? _pivot;
@@ -42,10 +19,6 @@ public sealed class WeaponBuilding : DestroyableBuilding, IBuilding
     /// <summary>The sensor that opens the weapons window.</summary>
     [Authored]
     private PlayerDetection? _detection;
-
-    /// <summary>The finished building.</summary>
-    [Authored]
-    private SceneObject? _constructed;
 
     /// <summary>The form shown while the building is available.</summary>
     [Authored]
@@ -60,20 +33,7 @@ public sealed class WeaponBuilding : DestroyableBuilding, IBuilding
     private Weapons? _weapons;
     private SpawnedPlayer? _spawnedPlayer;
 
-    public UniqueID? UniqueID { get; set; }
-
-    /// <summary>The parts the building is made of.</summary>
-    public BuildingAssembly Parts { get; private set; } = null!;
-
     public WeaponBuildingState BuildingState { get; set; } = null!;
-
-    public bool Repaired
-    {
-        get => Parts.Repaired;
-        set => Parts.Repaired = value;
-    }
-
-    public IDamageable Damageable => Parts.Damageable;
 
     public bool Added { get; private set; }
 
@@ -92,41 +52,28 @@ public sealed class WeaponBuilding : DestroyableBuilding, IBuilding
 
     public bool IsConstructed => Parts.StateMachine.Current is WeaponBuildingState && Repaired;
 
+    protected override Type WorkingStateType => typeof(WeaponBuildingState);
+
+    protected override IStateMachine CreateMachine(ConstructionState site) =>
+        Parts.MachineOver(BuildingState = new WeaponBuildingState(_detection, ConstructionSettings, site, this));
+
     protected override void Awakened()
     {
-        UniqueID = GetComponent<UniqueID>();
-        var id = UniqueID.Exists() ? UniqueID!.uniqueId : SceneObject.Name;
         _buildings = MonoServices.Get<UnlockedBuildings>();
         _dungeon = MonoServices.Get<Levels>();
         _weapons = MonoServices.Get<Weapons>();
         _spawnedPlayer = MonoServices.Get<SpawnedPlayer>();
-        Parts = new BuildingAssembly(
-            Transform,
-            id,
-            id + "_Repaired",
-            _healthSettings,
-            _damageableSettings,
-            _constructionType,
-            _constructionZonePrefab,
-            _constructionSettings,
-            _constructed,
-            typeof(WeaponBuildingState),
-            _particle
-        );
-        BuildingState = new WeaponBuildingState(_detection, _constructionSettings, Parts.ConstructionState, this);
-        Parts.Assemble(Parts.MachineOver(BuildingState));
+        base.Awakened();
     }
 
-    protected override void Started() => Parts.StateMachine.Begin();
-
-    protected override void Frame() => Parts.StateMachine.Tick();
+    protected override void Frame() => StateMachine.Tick();
 
     protected override void LateFrame()
     {
-        if (_constructionType == ConstructionType.Completed && Parts.StateMachine.Current is WeaponBuildingState)
+        if (ConstructionType == ConstructionType.Completed && StateMachine.Current is WeaponBuildingState)
         {
             SetZone(!Repaired);
-            SetActive(_constructed, Repaired);
+            SetActive(Constructed, Repaired);
             SetActive(_active, true);
             SetActive(_inactive, false);
             return;
@@ -142,14 +89,8 @@ public sealed class WeaponBuilding : DestroyableBuilding, IBuilding
         if (BuildingState is null)
             return;
         BuildingState.Dispose();
-        Parts.Dispose();
+        base.Destroying();
         _buildings?.Lock(BuildingType.Weapon);
-    }
-
-    public override void DestroyBuilding()
-    {
-        base.DestroyBuilding();
-        Parts.DestroyBuilding();
     }
 
     public void TryPlayParticle()
@@ -166,10 +107,6 @@ public sealed class WeaponBuilding : DestroyableBuilding, IBuilding
     }
 
     public void Teleport(Truck? player) => BuildingAssembly.Teleport(player, _standPivot);
-
-    public void Check(IHealth health) => Parts.Check(health);
-
-    public void Repair() => Parts.Repair();
 
     private void SetZone(bool active)
     {

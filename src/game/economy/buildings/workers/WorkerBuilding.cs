@@ -7,31 +7,8 @@ namespace Velmora;
 /// sends its fisherman out; it is shown once the building it waits for stands and the worker upgrade
 /// building works.
 /// </summary>
-public sealed class WorkerBuilding : DestroyableBuilding, IBuilding, IDamageableProvider
+public sealed class WorkerBuilding : CollapsingBuilding, IBuilding, IDamageableProvider
 {
-    /// <summary>Played when its health runs out.</summary>
-    [Authored]
-    private ParticleSystem? _particle;
-
-    [Authored]
-    private HealthSettings _healthSettings = new();
-
-    /// <summary>The settings of its damageable.</summary>
-    [Authored]
-    private DamageableSettings _damageableSettings = new();
-
-    /// <summary>Whether it starts as a site or built.</summary>
-    [Authored]
-    private ConstructionType _constructionType;
-
-    /// <summary>The pay pad made while the site is open.</summary>
-    [Authored]
-    private ConstructionZone? _constructionZonePrefab;
-
-    /// <summary>The price, the paying resource, the scaffold and the finished building's stages.</summary>
-    [Authored]
-    private ConstructionSettings _constructionSettings = new();
-
     /// <summary>Not used.</summary>
     [Authored]
     private bool _debug;
@@ -39,10 +16,6 @@ public sealed class WorkerBuilding : DestroyableBuilding, IBuilding, IDamageable
     /// <summary>The worker building that must stand before this one shows; none keeps it hidden.</summary>
     [Authored]
     private WorkerBuilding? _waitForBuilding;
-
-    /// <summary>The finished building.</summary>
-    [Authored]
-    private SceneObject? _constructed;
 
     /// <summary>The ground it stands on, shown with its zone.</summary>
     [Authored]
@@ -78,20 +51,7 @@ public sealed class WorkerBuilding : DestroyableBuilding, IBuilding, IDamageable
 
     private UnlockedBuildings? _buildings;
 
-    public UniqueID? UniqueID { get; set; }
-
-    /// <summary>The parts the building is made of.</summary>
-    public BuildingAssembly Parts { get; private set; } = null!;
-
     public WorkerBuildingState StorageState { get; private set; } = null!;
-
-    public bool Repaired
-    {
-        get => Parts.Repaired;
-        set => Parts.Repaired = value;
-    }
-
-    public IDamageable? Damageable => Parts.Damageable;
 
     public bool Quest => _quest;
 
@@ -114,42 +74,31 @@ public sealed class WorkerBuilding : DestroyableBuilding, IBuilding, IDamageable
 
     public bool IsConstructed => Parts.StateMachine.Current is WorkerBuildingState && Repaired;
 
+    protected override Type WorkingStateType => typeof(WorkerBuildingState);
+
+    protected override IStateMachine CreateMachine(ConstructionState site) =>
+        Parts.MachineOver(
+            StorageState = new WorkerBuildingState(
+                site,
+                _workerBuildingSettings,
+                _workerUpgradeBuilding,
+                _index,
+                Parts.Health,
+                this,
+                _storageSettings,
+                this
+            )
+        );
+
     protected override void Awakened()
     {
-        UniqueID = GetComponent<UniqueID>();
-        var id = UniqueID.Exists() ? UniqueID!.uniqueId : SceneObject.Name;
         _buildings = MonoServices.Get<UnlockedBuildings>();
-        Parts = new BuildingAssembly(
-            Transform,
-            id,
-            id + "_Repaired",
-            _healthSettings,
-            _damageableSettings,
-            _constructionType,
-            _constructionZonePrefab,
-            _constructionSettings,
-            _constructed,
-            typeof(WorkerBuildingState),
-            _particle
-        );
-        StorageState = new WorkerBuildingState(
-            Parts.ConstructionState,
-            _workerBuildingSettings,
-            _workerUpgradeBuilding,
-            _index,
-            Parts.Health,
-            this,
-            _storageSettings,
-            this
-        );
-        Parts.Assemble(Parts.MachineOver(StorageState));
+        base.Awakened();
     }
-
-    protected override void Started() => Parts.StateMachine.Begin();
 
     protected override void LateFrame()
     {
-        if (_constructionType == ConstructionType.Completed && Parts.StateMachine.Current is WorkerBuildingState)
+        if (ConstructionType == ConstructionType.Completed && StateMachine.Current is WorkerBuildingState)
         {
             Show(true);
             return;
@@ -165,13 +114,7 @@ public sealed class WorkerBuilding : DestroyableBuilding, IBuilding, IDamageable
         if (StorageState is null)
             return;
         StorageState.Dispose();
-        Parts.Dispose();
-    }
-
-    public override void DestroyBuilding()
-    {
-        base.DestroyBuilding();
-        Parts.DestroyBuilding();
+        base.Destroying();
     }
 
     public void TryPlayParticle()
@@ -184,10 +127,6 @@ public sealed class WorkerBuilding : DestroyableBuilding, IBuilding, IDamageable
 
     /// <summary>A worker building has no hit feedback of its own.</summary>
     public void Animate() { }
-
-    public void Check(IHealth health) => Parts.Check(health);
-
-    public void Repair() => Parts.Repair();
 
     private void Show(bool active)
     {

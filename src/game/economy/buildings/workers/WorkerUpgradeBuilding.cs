@@ -7,7 +7,7 @@ namespace Velmora;
 /// building's containers and the teleporter. Built like the player's upgrade building, and shown once a worker
 /// building works.
 /// </summary>
-public sealed class WorkerUpgradeBuilding : DestroyableBuilding, IHaveMaximumStorage
+public sealed class WorkerUpgradeBuilding : CollapsingBuilding, IHaveMaximumStorage
 {
     /// <summary>The ground it stands on, shown with its zone.</summary>
     [Authored]
@@ -33,10 +33,6 @@ public sealed class WorkerUpgradeBuilding : DestroyableBuilding, IHaveMaximumSto
     [Authored]
     private PlayerDetection? _detection;
 
-    /// <summary>The finished building.</summary>
-    [Authored]
-    private SceneObject? _constructed;
-
     /// <summary>What all eleven upgrades are paid with.</summary>
     [Authored]
     private ResourceType? _type;
@@ -53,29 +49,6 @@ public sealed class WorkerUpgradeBuilding : DestroyableBuilding, IHaveMaximumSto
     [Authored]
     private MultipleTabsUpgradeRequirementSettings _settings = new();
 
-    /// <summary>Played when its health runs out.</summary>
-    [Authored]
-    private ParticleSystem? _particle;
-
-    [Authored]
-    private HealthSettings _healthSettings = new();
-
-    /// <summary>The settings of its damageable.</summary>
-    [Authored]
-    private DamageableSettings _damageableSettings = new();
-
-    /// <summary>Whether it starts as a site or built.</summary>
-    [Authored]
-    private ConstructionType _constructionType;
-
-    /// <summary>The pay pad made while the site is open.</summary>
-    [Authored]
-    private ConstructionZone? _constructionZonePrefab;
-
-    /// <summary>The price, the paying resource, the scaffold and the stages shown as levels are bought.</summary>
-    [Authored]
-    private ConstructionSettings _constructionSettings = new();
-
     private UnlockedBuildings? _buildings;
 
     /// <summary>The workers' shared stats are kept under this name.</summary>
@@ -91,54 +64,34 @@ public sealed class WorkerUpgradeBuilding : DestroyableBuilding, IHaveMaximumSto
     /// <summary>The workers' speed.</summary>
     public SaveableEntitySpeed EntitySpeed { get; private set; } = null!;
 
-    public UniqueID? UniqueID { get; private set; }
-
-    /// <summary>The parts the building is made of.</summary>
-    public BuildingAssembly Parts { get; private set; } = null!;
-
-    public bool Repaired => Parts.Repaired;
-
-    public IDamageable Damageable => Parts.Damageable;
-
     /// <summary>The load of the first worker building's fisherman.</summary>
     public int Maximum =>
         _workerBuildings.Length > 0 && _workerBuildings[0].Exists()
             ? _workerBuildings[0]!.StorageState.Storage.Maximum
             : 0;
 
+    protected override Type WorkingStateType => typeof(WorkerMultipleTabsBuildingState);
+
+    protected override IStateMachine CreateMachine(ConstructionState site) =>
+        Parts.MachineOver(
+            BuildingState = new WorkerMultipleTabsBuildingState(
+                _type,
+                _settings,
+                ConstructionSettings,
+                _detection,
+                this,
+                _storages,
+                site
+            )
+        );
+
     protected override void Awakened()
     {
-        UniqueID = GetComponent<UniqueID>();
-        var id = UniqueID.Exists() ? UniqueID!.uniqueId : SceneObject.Name;
         _buildings = MonoServices.Get<UnlockedBuildings>();
         EntityDamage = new SaveableEntityDamage(_entityDamageSettings, StatsName);
         EntitySpeed = new SaveableEntitySpeed(_speedSettings, StatsName);
-        Parts = new BuildingAssembly(
-            Transform,
-            id,
-            id + "_Repaired",
-            _healthSettings,
-            _damageableSettings,
-            _constructionType,
-            _constructionZonePrefab,
-            _constructionSettings,
-            _constructed,
-            typeof(WorkerMultipleTabsBuildingState),
-            _particle
-        );
-        BuildingState = new WorkerMultipleTabsBuildingState(
-            _type,
-            _settings,
-            _constructionSettings,
-            _detection,
-            this,
-            _storages,
-            Parts.ConstructionState
-        );
-        Parts.Assemble(Parts.MachineOver(BuildingState));
+        base.Awakened();
     }
-
-    protected override void Started() => Parts.StateMachine.Begin();
 
     protected override void Frame()
     {
@@ -146,7 +99,7 @@ public sealed class WorkerUpgradeBuilding : DestroyableBuilding, IHaveMaximumSto
         bool shown;
         bool construction;
         bool constructed;
-        if (_constructionType == ConstructionType.Completed && Parts.StateMachine.Current == BuildingState)
+        if (ConstructionType == ConstructionType.Completed && StateMachine.Current == BuildingState)
             (shown, construction, constructed) = (true, true, Repaired);
         else
             (shown, construction, constructed) = (
@@ -158,9 +111,9 @@ public sealed class WorkerUpgradeBuilding : DestroyableBuilding, IHaveMaximumSto
             zone!.SceneObject.SetActive(shown);
         if (_construction.Exists())
             _construction!.SetActive(construction);
-        if (_constructed.Exists())
-            _constructed!.SetActive(constructed);
-        Parts.StateMachine.Tick();
+        if (Constructed.Exists())
+            Constructed!.SetActive(constructed);
+        StateMachine.Tick();
     }
 
     /// <summary>A level that goes drops the listeners; the site is not reset.</summary>
@@ -169,7 +122,7 @@ public sealed class WorkerUpgradeBuilding : DestroyableBuilding, IHaveMaximumSto
         if (BuildingState is null)
             return;
         BuildingState.Dispose();
-        Parts.Dispose();
+        base.Destroying();
     }
 
     public void IncreaseMaximum(int amount)
@@ -182,14 +135,4 @@ public sealed class WorkerUpgradeBuilding : DestroyableBuilding, IHaveMaximumSto
     }
 
     public void Teleport(Truck? player) => BuildingAssembly.Teleport(player, _standPivot);
-
-    public override void DestroyBuilding()
-    {
-        base.DestroyBuilding();
-        Parts.DestroyBuilding();
-    }
-
-    public void Check(IHealth health) => Parts.Check(health);
-
-    public void Repair() => Parts.Repair();
 }
