@@ -24,6 +24,16 @@ internal static unsafe class CanvasPainter
     private static readonly List<Texture> Stale = [];
     private static int _frame;
 
+    /// <summary>
+    /// Forgets every uploaded texture; called when the window closes, since its textures go with it and a later
+    /// window must upload them again.
+    /// </summary>
+    public static void ForgetUploads()
+    {
+        Textures.Clear();
+        Stale.Clear();
+    }
+
     /// <summary>Draws the world-space canvases; called inside the 3D pass with the camera's matrices set.</summary>
     public static void PaintWorld(Scene scene)
     {

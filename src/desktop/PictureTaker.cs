@@ -60,6 +60,7 @@ public sealed class PictureTaker : IDisposable
     public void Dispose()
     {
         _renderer.Dispose();
+        CanvasPainter.ForgetUploads();
         Raylib.CloseWindow();
     }
 }

@@ -19,24 +19,9 @@ internal static class ArmouryGoals
         Vector3 start = default;
         PracticeTarget? crystal = null;
         PracticeTarget? enemy = null;
-        var chose = false;
         var unlockedBefore = -1;
         var pressed = false;
         WalkingPlayer Hero() => hero ??= scene.FindFirst<WalkingPlayer>()!;
-        bool LevelUp()
-        {
-            if (!InterfaceLocator.Shows(scene, "CHOOSE A WEAPON"))
-                return false;
-            var choice = InterfaceLocator.Find(scene, "Choice1");
-            if (choice is not null && !finger.IsDown)
-            {
-                finger.Hold(InterfaceLocator.ScreenCentre(choice));
-                chose = true;
-            }
-            else
-                finger.Lift();
-            return true;
-        }
         Goal[] goals =
         [
             new Goal(
@@ -53,7 +38,8 @@ internal static class ArmouryGoals
             ),
             new Goal(
                 "felled a crystal target with the sword",
-                () => pilot.Approach(Hero().Transform, crystal ??= Nearest(scene, Hero(), DamageableTeam.Crystal), 1.6f),
+                () =>
+                    pilot.Approach(Hero().Transform, crystal ??= Nearest(scene, Hero(), DamageableTeam.Crystal), 1.6f),
                 () => crystal is not null && !crystal.Exists()
             ),
             new Goal(
@@ -66,11 +52,7 @@ internal static class ArmouryGoals
                 () => pilot.Approach(Hero().Transform, pilot.Find("Trap"), 0.5f),
                 () => Hero().Health.Current < Hero().Health.Maximum
             ),
-            new Goal(
-                "took a pickup",
-                () => Take(pilot, Hero(), "Pickup", "FREE"),
-                () => pilot.Find("Pickup") is null
-            ),
+            new Goal("took a pickup", () => Take(pilot, Hero(), "Pickup", "FREE"), () => pilot.Find("Pickup") is null),
             new Goal(
                 "chose a level-up weapon",
                 () =>
@@ -79,7 +61,7 @@ internal static class ArmouryGoals
                         Nearest(scene, Hero(), DamageableTeam.Crystal) ?? Nearest(scene, Hero(), DamageableTeam.Enemy);
                     pilot.Approach(Hero().Transform, target, 1.6f);
                 },
-                () => chose && !InterfaceLocator.Shows(scene, "CHOOSE A WEAPON")
+                () => pilot.LevelUpChoices > 0 && !pilot.Shows("CHOOSE A WEAPON")
             ),
             new Goal(
                 "bought and equipped a weapon at the shop",
@@ -118,19 +100,7 @@ internal static class ArmouryGoals
                 () => pilot.Find("WeaponPrize") is null
             ),
         ];
-        return
-        [
-            .. goals.Select(g =>
-                g with
-                {
-                    Step = () =>
-                    {
-                        if (!LevelUp())
-                            g.Step();
-                    },
-                }
-            ),
-        ];
+        return pilot.ChoosingLevelUps(goals);
     }
 
     /// <summary>

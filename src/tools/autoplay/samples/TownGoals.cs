@@ -20,30 +20,33 @@ internal static class TownGoals
     private const int BagPrice = 25;
     private const int BagIncrease = 10;
 
+    /// <summary>Where the hero stands to watch the harbour: on the quay, by the storage yard.</summary>
+    private static readonly Vector3 Quay = new(-2f, 0f, 19.5f);
+
     /// <summary>What a fisherman carries home from one trip.</summary>
     private const int WorkerLoad = 10;
 
     public static readonly Func<Scene, Finger, Goal[]>[] Stages = [FirstSitting, SecondSitting];
+
+    /// <summary>What the first sitting left: gold, crystals, the bag's room and the storage yard's stock.</summary>
+    private static (int Gold, int Crystals, int Maximum, int Stock) _left;
 
     private static Goal[] FirstSitting(Scene scene, Finger finger)
     {
         var town = new Town(scene, finger);
         var workerLeft = false;
         var wentToBuilding = false;
-        return
-        [
-            new Goal(
-                "chipped crystals until the bag was full",
-                () => town.Harvest(),
-                () => town.Crystals == Bag && town.Gold == Purse && town.LoadPieces > 0,
-                120f
-            ),
+        return town.Pilot.ChoosingLevelUps([
             new Goal(
                 "watched the fisherman sail out, harvest and unload",
                 () =>
                 {
-                    town.Pilot.Finger.Lift();
-                    if (town.Worker is { } worker && Vector3.Distance(worker.Transform.Position, worker.StartingPosition) > 3f)
+                    if (scene.FindFirst<WalkingPlayer>() is not null)
+                        town.Pilot.ApproachPoint(town.Hero, Quay, 1f);
+                    if (
+                        town.Worker is { } worker
+                        && Vector3.Distance(worker.Transform.Position, worker.StartingPosition) > 3f
+                    )
                         workerLeft = true;
                 },
                 () =>
@@ -54,6 +57,12 @@ internal static class TownGoals
                 90f
             ),
             new Goal(
+                "chipped crystals until the bag was full",
+                () => town.Harvest(),
+                () => town.Crystals == Bag && town.Gold == Purse && town.LoadPieces > 0,
+                120f
+            ),
+            new Goal(
                 "sold every crystal at the exchange hall",
                 () => town.Pilot.ApproachPoint(town.Hero, town.ExchangeYard, 1f),
                 () => town.Crystals == 0 && town.Gold == Purse + 2 * Bag && town.Settled,
@@ -62,21 +71,36 @@ internal static class TownGoals
             new Goal(
                 "bought the east land",
                 () => town.Pilot.ApproachPoint(town.Hero, town.Place("LandEast"), 1f),
-                () => town.Land("LandEast") is { } land && land.IsConstructed() && town.Gold == Purse + 2 * Bag - LandPrice,
+                () =>
+                    town.Land("LandEast") is { } land
+                    && land.IsConstructed()
+                    && town.Gold == Purse + 2 * Bag - LandPrice,
                 60f
             ),
             new Goal(
-                "saw the camera fly to the workshop and back",
+                "saw the camera fly to the workshop",
                 () =>
                 {
                     town.Pilot.Finger.Lift();
                     if (town.Camera?.State == CameraState.NewBuilding)
                         wentToBuilding = true;
                 },
-                () => wentToBuilding && town.Reveal is { Running: false } && town.WorkshopZoneShown && town.HeroWalks,
+                () => wentToBuilding && town.Camera?.State == CameraState.InstaFollowBuilding && !town.HeroWalks,
                 30f
             ),
-        ];
+            new Goal(
+                "saw the workshop's site open and the camera return",
+                () => town.Pilot.Finger.Lift(),
+                () =>
+                {
+                    if (town.Reveal is not { Running: false } || !town.WorkshopZoneShown || !town.HeroWalks)
+                        return false;
+                    _left = (town.Gold, town.Crystals, town.Maximum, town.Stock);
+                    return true;
+                },
+                30f
+            ),
+        ]);
     }
 
     private static Goal[] SecondSitting(Scene scene, Finger finger)
@@ -85,20 +109,18 @@ internal static class TownGoals
         var opened = false;
         var pressedLoad = false;
         var bought = false;
-        var launched = false;
         var droneLoad = 0;
         var goldBeforeDrone = 0;
-        return
-        [
+        return town.Pilot.ChoosingLevelUps([
             new Goal(
                 "came back to the town as it was left",
                 () => { },
                 () =>
                     town.Land("LandEast") is { } land
                     && land.IsConstructed()
-                    && town.Gold == Purse + 2 * Bag - LandPrice
-                    && town.Crystals == 0
-                    && town.Stock == WorkerLoad
+                    && (town.Gold, town.Crystals, town.Maximum) == (_left.Gold, _left.Crystals, _left.Maximum)
+                    && town.Stock >= _left.Stock
+                    && _left.Stock >= WorkerLoad
                     && town.WorkshopZoneShown,
                 5f
             ),
@@ -119,7 +141,7 @@ internal static class TownGoals
                     {
                         if (!opened)
                             town.Pilot.ApproachPoint(town.Hero, town.WorkshopDoor, 0.4f);
-                        else if (bought)
+                        else
                             town.Pilot.Finger.Lift();
                         return;
                     }
@@ -128,9 +150,12 @@ internal static class TownGoals
                         pressedLoad = town.Pilot.Press("LOAD");
                     else if (!bought)
                         bought = town.Pilot.Press("Buy");
+                    else if (town.Maximum == Bag)
+                        // The press is released on the next frame, which buys.
+                        town.Pilot.Finger.Lift();
                     else
-                        // A drag anywhere off the window's buttons closes it and hands the hero back.
-                        town.Pilot.Drag(new Vector2(0f, -1f));
+                        // A drag off the window's panel, over the world above it, closes it and hands the hero back.
+                        town.Pilot.Drag(new Vector2(0f, -1f), new Vector2(270f, 760f));
                 },
                 () =>
                     bought
@@ -141,36 +166,31 @@ internal static class TownGoals
                 60f
             ),
             new Goal(
-                "sent the drone with a load to the exchange hall",
+                "sent the drone off with a load",
                 () =>
                 {
-                    if (!launched && town.Crystals < 5)
+                    if (town.Crystals < 5)
                     {
                         town.Harvest();
                         return;
                     }
-                    if (!launched)
-                    {
-                        town.Pilot.Finger.Lift();
-                        if (town.DroneWindow is not { Timer: 0f })
-                            return;
-                        droneLoad = town.Crystals;
-                        goldBeforeDrone = town.Gold;
-                        launched = town.Pilot.Press(town.Pilot.Shows("LAUNCH") ? "LAUNCH" : "Open") && town.Pilot.Shows("LAUNCH");
-                        return;
-                    }
                     town.Pilot.Finger.Lift();
+                    if (town.DroneWindow is not { Timer: 0f })
+                        return;
+                    droneLoad = town.Crystals;
+                    goldBeforeDrone = town.Gold;
+                    town.Pilot.Press(town.Pilot.Shows("LAUNCH") ? "LAUNCH" : "Open");
                 },
-                () =>
-                    launched
-                    && town.Crystals == 0
-                    && scene.FindFirst<Drone>() is null
-                    && droneLoad >= 5
-                    && town.Gold == goldBeforeDrone + droneLoad
-                    && town.Settled,
+                () => town.Drone is { Began: true } && town.Crystals == 0 && droneLoad >= 5,
                 300f
             ),
-        ];
+            new Goal(
+                "watched the drone deliver its load at the exchange hall",
+                () => town.Pilot.Finger.Lift(),
+                () => town.Drone is null && town.Gold == goldBeforeDrone + droneLoad && town.Settled,
+                60f
+            ),
+        ]);
     }
 
     /// <summary>What the goals read of the town and do in it.</summary>
@@ -193,7 +213,8 @@ internal static class TownGoals
         /// <summary>No gain or payment is still flying: every coin and crystal has landed where it goes.</summary>
         public bool Settled => scene.FindAll<Particle>().All(p => !p.SceneObject.ActiveInHierarchy);
 
-        public int LoadPieces => scene.FindFirst<WalkingPlayer>()?.SceneObject.GetComponentInChildren<StackingInventory>()?.Count ?? 0;
+        public int LoadPieces =>
+            scene.FindFirst<WalkingPlayer>()?.SceneObject.GetComponentInChildren<StackingInventory>()?.Count ?? 0;
 
         public Worker? Worker => scene.FindFirst<Worker>();
 
@@ -215,7 +236,10 @@ internal static class TownGoals
 
         public UI_Drone? DroneWindow => scene.FindFirst<UI_Drone>();
 
-        public Vector3? ExchangeYard => Pilot.Find("Exchanger") is { } hall ? hall.Position + new Vector3(0f, 0f, -4.6f) : null;
+        public Drone? Drone => scene.FindFirst<Drone>();
+
+        public Vector3? ExchangeYard =>
+            Pilot.Find("Exchanger") is { } hall ? hall.Position + new Vector3(0f, 0f, -4.6f) : null;
 
         public Vector3? Place(string name) => Pilot.Find(name)?.Position;
 

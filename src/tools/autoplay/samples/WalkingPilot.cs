@@ -16,6 +16,16 @@ internal sealed class WalkingPilot(Scene scene, Finger finger)
     /// <summary>How far a drag goes, in pixels: well past the joystick's dead zone.</summary>
     private const float DragLength = 90f;
 
+    /// <summary>Frames of walking without getting anywhere before the pilot steps aside.</summary>
+    private const int StuckFrames = 20;
+
+    /// <summary>Frames the pilot walks aside once stuck.</summary>
+    private const int AsideFrames = 30;
+
+    private Vector3 _last;
+    private int _still;
+    private int _aside;
+
     public Finger Finger => finger;
 
     /// <summary>Walks the hero towards a thing and stands still within reach.</summary>
@@ -37,19 +47,37 @@ internal sealed class WalkingPilot(Scene scene, Finger finger)
             finger.Lift();
             return true;
         }
-        Drag(Vector2.Normalize(new Vector2(offset.X, offset.Z)));
+        var direction = Vector2.Normalize(new Vector2(offset.X, offset.Z));
+        // Walking straight at a point can press the hero against a stump or a wall: once it stops getting
+        // anywhere, it walks a little to the side.
+        _still = Vector3.Distance(hero.Position, _last) < 0.01f ? _still + 1 : 0;
+        _last = hero.Position;
+        if (_still >= StuckFrames)
+        {
+            _aside = AsideFrames;
+            _still = 0;
+        }
+        if (_aside > 0)
+        {
+            _aside--;
+            direction = new Vector2(-direction.Y, direction.X);
+        }
+        Drag(direction);
         return false;
     }
 
     /// <summary>Holds a drag from the lower middle of the screen along a direction (up is forward).</summary>
-    public void Drag(Vector2 direction)
+    public void Drag(Vector2 direction) => Drag(direction, DragFrom);
+
+    /// <summary>Holds a drag from a point of the screen, in pixels from the bottom left, along a direction.</summary>
+    public void Drag(Vector2 direction, Vector2 from)
     {
         if (!finger.IsDown)
         {
-            finger.Hold(DragFrom);
+            finger.Hold(from);
             return;
         }
-        finger.Move(DragFrom + direction * DragLength);
+        finger.Move(from + direction * DragLength);
     }
 
     /// <summary>
@@ -68,6 +96,43 @@ internal sealed class WalkingPilot(Scene scene, Finger finger)
         finger.Hold(InterfaceLocator.ScreenCentre(element));
         return true;
     }
+
+    /// <summary>How many weapons the pilot has chosen when the hero levelled up.</summary>
+    public int LevelUpChoices { get; private set; }
+
+    /// <summary>
+    /// Takes the first weapon offered whenever the level-up choice shows; true while it shows, when a goal's
+    /// own touches must wait.
+    /// </summary>
+    public bool ChooseLevelUp()
+    {
+        if (!Shows("CHOOSE A WEAPON"))
+            return false;
+        var choice = InterfaceLocator.Find(scene, "Choice1");
+        if (choice is not null && !finger.IsDown)
+        {
+            finger.Hold(InterfaceLocator.ScreenCentre(choice));
+            LevelUpChoices++;
+        }
+        else
+            finger.Lift();
+        return true;
+    }
+
+    /// <summary>The goals with the level-up choice taken before each goal's own touches.</summary>
+    public Goal[] ChoosingLevelUps(Goal[] goals) =>
+        [
+            .. goals.Select(g =>
+                g with
+                {
+                    Step = () =>
+                    {
+                        if (!ChooseLevelUp())
+                            g.Step();
+                    },
+                }
+            ),
+        ];
 
     public bool Shows(string text) => InterfaceLocator.Shows(scene, text);
 
