@@ -60,7 +60,7 @@ public sealed class EntityDamageable : IDamageable
     {
         if (!_canDamage || damagerTeam == DamageableTeam)
             return false;
-        if (_health.Current <= float.Epsilon)
+        if (_health.Current <= float.Epsilon || BuildState.Active)
             return false;
         // Any other creature may be hit only while it approaches or attacks, or, a knight, while it stands
         // guard or checks; the turret and the NPC have none of those states.
