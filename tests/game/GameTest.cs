@@ -21,6 +21,8 @@ public abstract class GameTest : IDisposable
         NullLogger.OnDiscarded += Collect;
         MonoServices.Restart();
         ObjectPools.Restart();
+        // The build flag is process-wide, as in the game; every test starts outside a build phase.
+        BuildState.Active = false;
         Preferences.Reset();
         Scene = new Scene(seed: 11);
     }

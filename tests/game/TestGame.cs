@@ -34,6 +34,8 @@ public sealed class TestGame : IDisposable
     {
         MonoServices.Restart();
         ObjectPools.Restart();
+        // The build flag is process-wide, as in the game; every test starts outside a build phase.
+        BuildState.Active = false;
         var errors = new List<string>();
         var sink = Log.Attach(
             (level, message) =>
