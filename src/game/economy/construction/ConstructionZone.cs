@@ -57,6 +57,7 @@ public sealed class ConstructionZone : Component
         if (_icon.Exists())
             _icon!.Sprite = construction.Settings.Type?.Sprite;
         WriteLeft();
+        FaceCamera();
     }
 
     public void TryPlayParticle()
@@ -76,6 +77,9 @@ public sealed class ConstructionZone : Component
         if (other.Has<Truck>())
             _player = null;
     }
+
+    // A pad shown late in a frame would draw its sign unturned until the sign's own late update.
+    protected override void BecameEnabled() => FaceCamera();
 
     // A hidden pad gets no exit, so it forgets the vehicle rather than charge it from anywhere later.
     protected override void BecameDisabled() => _player = null;
@@ -115,6 +119,12 @@ public sealed class ConstructionZone : Component
         WriteLeft();
         if (_animations.Exists())
             _animations!.Play();
+    }
+
+    private void FaceCamera()
+    {
+        foreach (var sign in GetComponentsInChildren<Billboard>())
+            sign.Face();
     }
 
     private void WriteLeft()

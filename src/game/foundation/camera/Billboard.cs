@@ -11,8 +11,13 @@ public sealed class Billboard : Component
 
     protected override void Started() => theCam = Camera.Main;
 
-    protected override void LateFrame()
+    protected override void LateFrame() => Face();
+
+    /// <summary>Turns to the camera now, without waiting for the late update.</summary>
+    public void Face()
     {
+        if (!theCam.Exists())
+            theCam = Camera.Main;
         if (!theCam.Exists())
             return;
         Transform.LookAt(theCam.Transform.Position);

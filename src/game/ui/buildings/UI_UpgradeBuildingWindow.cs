@@ -60,6 +60,7 @@ public abstract class UI_UpgradeBuildingWindow : MonoService
         _levels = MonoServices.Get<Levels>();
         if (_levels.Exists())
             _levels!.OnIndexChanged += BindSoon;
+        LandState.OnUnlocked += BindWhileUnbound;
         Hide();
     }
 
@@ -69,7 +70,15 @@ public abstract class UI_UpgradeBuildingWindow : MonoService
         Unbind();
         if (_levels.Exists())
             _levels!.OnIndexChanged -= BindSoon;
+        LandState.OnUnlocked -= BindWhileUnbound;
         StopListeningForExit();
+    }
+
+    // A building that stands on a land for sale is hidden, so not found, until the land is bought.
+    private void BindWhileUnbound()
+    {
+        if (!Bound.Exists())
+            BindSoon();
     }
 
     protected override void Started() => BindSoon();
