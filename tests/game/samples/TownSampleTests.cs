@@ -22,6 +22,11 @@ public sealed class TownSampleTests
 
         var tiles = MonoServices.Get<Tiles>()!;
         Assert.Equal((6, 2), (tiles.Total, tiles.Current));
+        // The grid laid over the island: west, middle and north lands built, the east ones for sale.
+        Assert.Equal(
+            [true, true, true, true, false, false, false],
+            new[] { 0, 1, 16, 17, 32, 33, 2 }.Select(tiles.UnlockedAtIndex).ToArray()
+        );
         var unlocked = MonoServices.Get<UnlockedBuildings>()!;
         Assert.True(unlocked.IsUnlocked(BuildingType.Exchanger));
         Assert.True(unlocked.IsUnlocked(BuildingType.Helper));
