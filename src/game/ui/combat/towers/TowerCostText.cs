@@ -1,0 +1,18 @@
+using System.Globalization;
+
+namespace Velmora;
+
+/// <summary>The price written on the build and evolution buttons: red while the player cannot pay it, white otherwise.</summary>
+public static class TowerCostText
+{
+    public static string For(int balance, int amount) =>
+        "<size=175%></size></voffset> <color=\""
+        + (balance < amount ? "red" : "white")
+        + "\">"
+        + amount.ToString(CultureInfo.InvariantCulture)
+        + "</color>";
+
+    /// <summary>The player's balance of a resource; 0 without the player's registry.</summary>
+    public static int Balance(ResourceType? type) =>
+        MonoServices.Get<PlayerResources>()?.Resources.Get(type)?.Balance ?? 0;
+}
