@@ -62,10 +62,8 @@ public sealed class EntityDamageable : IDamageable
             return false;
         if (_health.Current <= float.Epsilon || BuildState.Active)
             return false;
-        // Any other creature may be hit only while it approaches or attacks, or, a knight, while it stands
-        // guard or checks; the turret and the NPC have none of those states.
         if (!IsPlayer)
-            return false;
+            return IsFighting(_stateMachine.Current);
         var town = MonoServices.Get<IsPlayerInTown>();
         var current = _stateMachine.Current;
         if (current is EntityIdleState)
@@ -78,6 +76,12 @@ public sealed class EntityDamageable : IDamageable
             && current.GetType() == typeof(MovableByJoystickState)
             && current.GetType() != _deathType;
     }
+
+    /// <summary>
+    /// Any other creature may be hit only while it approaches or attacks, or, a knight, while it stands guard
+    /// or checks; the turret and the NPC have none of those states.
+    /// </summary>
+    private static bool IsFighting(IState? current) => current is EnemyGoNearbyState or EnemyTryAttackState;
 
     public void Damage(Transform entity, float damage, KnockbackSettings knockbackSettings)
     {

@@ -38,7 +38,7 @@ public sealed class UI_ResourceGainWithIcon : Poolable
 
     public float Amount => _amount;
 
-    public void Begin(float amount, Vector3 position, float xOffset, Color color, bool setTextFull)
+    public void Begin(IResource? resource, float amount, Vector3 position, float xOffset, Color color, bool setTextFull)
     {
         if (_icon.Exists())
         {
@@ -55,11 +55,15 @@ public sealed class UI_ResourceGainWithIcon : Poolable
         _position?.UpdateFromTo(from, from + new Vector3(0f, 4f, 0f));
         Transform.LocalScale = Vector3.One * (1f + 0.35f * Maths.Clamp01((amount - 1f) / 6f));
         WriteText(setTextFull);
+        // Fuel and damage carry no resource: their fade is the template's own, if it has one.
+        if (resource is not null && _fade.Exists())
+            _fade.Play();
         if (_position.Exists())
             _position.Play(Return);
     }
 
-    public void AddAmount(float amount, bool setTextFull)
+    /// <summary>Adds to the number shown; the size and the rise stay as they began.</summary>
+    public void AddAmount(float amount, IResource? resource, bool setTextFull)
     {
         _amount += amount;
         WriteText(setTextFull);

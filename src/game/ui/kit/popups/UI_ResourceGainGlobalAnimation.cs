@@ -29,14 +29,14 @@ public sealed class UI_ResourceGainGlobalAnimation : Component
     protected override void BecameDisabled() => Truck.OnGained -= Gain;
 
     public void Gain(float amount, Transform target) =>
-        _infos.Add(new GainInfo(amount, target.Position, Color.White, false));
+        _infos.Add(new GainInfo(null, amount, target.Position, Color.White, false));
 
     public void Launch(GainInfo info)
     {
         if (!_gain.Exists())
             return;
         _previous = _gain.Get<UI_ResourceGainWithIcon>(true);
-        _previous.Begin(info.Amount, info.Position, _offsets[_index], Color.White, false);
+        _previous.Begin(info.Resource, info.Amount, info.Position, _offsets[_index], Color.White, false);
         _index = (_index + 1) % _offsets.Length;
     }
 
@@ -60,7 +60,7 @@ public sealed class UI_ResourceGainGlobalAnimation : Component
                 Launch(info);
             }
             else
-                _previous.AddAmount(info.Amount, false);
+                _previous.AddAmount(info.Amount, info.Resource, false);
         }
     }
 }
