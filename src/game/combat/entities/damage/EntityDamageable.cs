@@ -81,7 +81,13 @@ public sealed class EntityDamageable : IDamageable
     /// Any other creature may be hit only while it approaches or attacks, or, a knight, while it stands guard
     /// or checks; the turret and the NPC have none of those states.
     /// </summary>
-    private static bool IsFighting(IState? current) => current is EnemyGoNearbyState or EnemyTryAttackState;
+    private static bool IsFighting(IState? current) =>
+        current
+            is EnemyGoNearbyState
+                or EnemyTryAttackState
+                or KnightIdleState
+                or KnightAttackState
+                or KnightCheckState;
 
     public void Damage(Transform entity, float damage, KnockbackSettings knockbackSettings)
     {
