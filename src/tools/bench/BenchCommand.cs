@@ -14,6 +14,20 @@ public static class BenchCommand
 
     public static int Run(string scene)
     {
+        var print = new List<(string, double)>();
+        if (MeasureDrive(scene, print) is var failed and not 0)
+            return failed;
+        print.Add(("battle_100_ms", BattleBench.Run(100)));
+        print.Add(("battle_400_ms", BattleBench.Run(400)));
+        print.Add(("resident_mb", Environment.WorkingSet / (1024.0 * 1024.0)));
+        foreach (var (name, value) in print)
+            Console.WriteLine($"{name} {value.ToString("0.###", CultureInfo.InvariantCulture)}");
+        return 0;
+    }
+
+    /// <summary>The drive's figures, measured on the scene's heaviest level.</summary>
+    private static int MeasureDrive(string scene, List<(string, double)> print)
+    {
         var dataDir = Path.Combine(Path.GetTempPath(), "velmora-bench-" + Guid.NewGuid().ToString("N"));
         try
         {
@@ -41,7 +55,6 @@ public static class BenchCommand
             var pilot = new LevelPilot(host.Scene, finger);
             Drive(host, pilot, until: () => pilot.DriveStartedAt is { } t && host.Scene.Time.Now - t > 1.5);
 
-            var print = new List<(string, double)>();
             // While measuring, a finger holds the right half: the truck circles and the game alone is timed.
             finger.Hold(new System.Numerics.Vector2(host.Scene.Screen.Width * 0.75f, host.Scene.Screen.Height * 0.5f));
             print.Add(("simulation_realtime_ratio", Simulate(host, 600, out var bytes)));
@@ -57,9 +70,6 @@ public static class BenchCommand
                 else
                     Window(host, pilot, window, print);
             }
-            print.Add(("resident_mb", Environment.WorkingSet / (1024.0 * 1024.0)));
-            foreach (var (name, value) in print)
-                Console.WriteLine($"{name} {value.ToString("0.###", CultureInfo.InvariantCulture)}");
             return 0;
         }
         finally

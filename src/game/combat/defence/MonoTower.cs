@@ -49,6 +49,7 @@ public abstract class MonoTower : Component, IDisposable
     private PurchasableUpgradeBasedVisualization[] _purchasableVisualizations = [];
     private Construction? _created;
     private ConstructionState? _constructionState;
+    private TowerConstruction? _construction;
     private Spline?[] _spline = [];
     private readonly List<UI_TowerEvolutionOption> _options = [];
     private UI_PurchasableUpgradeOption? _upgradeOption;
@@ -84,10 +85,12 @@ public abstract class MonoTower : Component, IDisposable
         UniqueID? uniqueID,
         Transform?[] pivots,
         TowerTypePurchaseSettings settings,
+        TowerConstruction? construction,
         Spline?[] spline
     )
     {
         _spline = spline;
+        _construction = construction;
         Type = settings.Type;
         Purchasable = new PurchasableUpgrade(_purchasableSettings);
         Purchasable.OnPurchased += Rebuild;
@@ -118,8 +121,8 @@ public abstract class MonoTower : Component, IDisposable
     }
 
     /// <summary>
-    /// Evolves the tower: its site starts again from nothing paid at the new kind's price. The site's own
-    /// hand-over to the new kind completes the evolution.
+    /// Evolves the tower: its site starts again from nothing paid at the new kind's price, and puts the new
+    /// kind in this tower's place.
     /// </summary>
     public void StartBuilding(TowerTypePurchaseSettings settings)
     {
@@ -127,6 +130,8 @@ public abstract class MonoTower : Component, IDisposable
             return;
         _created.Reset();
         _created.Update(settings.Settings.Type, settings.Settings.Amount);
+        if (_construction.Exists())
+            _construction!.StartBuilding(settings);
     }
 
     /// <summary>A level was bought: back into construction, priced at that level.</summary>

@@ -8,6 +8,10 @@ namespace Velmora;
 /// </summary>
 public sealed class TowerType : Asset
 {
+    /// <summary>The button that builds this kind on a construction site.</summary>
+    [Authored]
+    private UI_TowerOption? _optionPrefab;
+
     /// <summary>Presentation text of the kind's upgrade.</summary>
     [Authored]
     private string _upgradeText = "";
@@ -51,6 +55,8 @@ public sealed class TowerType : Asset
     /// <summary>The unlock progress that makes the kind available.</summary>
     [Authored]
     private int _required = 1;
+
+    public UI_TowerOption? OptionPrefab => _optionPrefab;
 
     public string UpgradeText => _upgradeText;
 

@@ -19,6 +19,10 @@ public sealed class Towers : MonoService
 
     public bool IsUnlocked(TowerType? type) => _towers.Any(tower => tower.Type == type && tower.Unlocked);
 
+    /// <summary>The kind of that name, or none.</summary>
+    public TowerType? Get(string? name) =>
+        name is null ? null : _types.FirstOrDefault(type => type is not null && type.Name == name);
+
     public bool Exists(TowerType? find) => find is not null && Array.IndexOf(_types, find) >= 0;
 
     /// <summary>The developer panel's unlock: a hundred points of progress on every kind.</summary>

@@ -12,6 +12,14 @@ public sealed class Room : Component
     [Authored]
     private Land? _starting;
 
+    /// <summary>Shows the room's health as guards, one for each point.</summary>
+    [Authored]
+    private PeepHpSpawner? _peepSpawner;
+
+    /// <summary>The marker that runs along the paths of each coming attack.</summary>
+    [Authored]
+    private EnemyPathDirection? _direction;
+
     /// <summary>The paths its waves walk.</summary>
     [Authored]
     private Spline?[] _spline = [];
@@ -23,6 +31,14 @@ public sealed class Room : Component
     /// <summary>Whether it is the tutorial's room.</summary>
     [Authored]
     private bool _tutorial;
+
+    /// <summary>The scripted waves, in order.</summary>
+    [Authored]
+    private Wave[] _waves = [];
+
+    /// <summary>The difficulty steps of a survival room, easiest first.</summary>
+    [Authored]
+    private SurvivalDifficulties[] _difficulties = [];
 
     /// <summary>How long a survival room lasts, in seconds.</summary>
     [Authored]
@@ -54,6 +70,34 @@ public sealed class Room : Component
     public UniqueID? UniqueID { get; set; }
 
     public IHealth? Health { get; set; }
+
+    /// <summary>The room's wave runner; set by whoever defends the room.</summary>
+    public WavesHandler? WaveHandler { get; set; }
+
+    public PeepHpSpawner? PeepSpawner => _peepSpawner;
+
+    public EnemyPathDirection? Direction => _direction;
+
+    public Spline?[] Splines => _spline;
+
+    public StageType Type => _type;
+
+    public bool Tutorial => _tutorial;
+
+    public Wave[] Waves => _waves;
+
+    public SurvivalDifficulties[] Difficulties => _difficulties;
+
+    /// <summary>Seconds a survival room lasts.</summary>
+    public float Seconds => _seconds;
+
+    /// <summary>Seconds before the first wave.</summary>
+    public float InitialDelay => _initialDelay;
+
+    /// <summary>Seconds between waves.</summary>
+    public float DelayBetweenWaves => _delayBetweenWaves;
+
+    public HealthSettings HealthSettings => _healthSettings;
 
     protected override void Awakened()
     {

@@ -35,7 +35,7 @@ internal static class Defence
         var site = new SceneObject(id);
         site.AddComponent<UniqueID>().uniqueId = id;
         var tower = Component.Instantiate((T)kind.ConstructionPrefab!, position, Quaternion.Identity);
-        tower.Initialize(site.GetComponent<UniqueID>(), pivots, kind.Settings, []);
+        tower.Initialize(site.GetComponent<UniqueID>(), pivots, kind.Settings, null, []);
         return tower;
     }
 
