@@ -123,7 +123,7 @@ internal sealed class PhysicsQueries(PhysicsWorld physics)
         var margin = new Vector3(radius);
         var box = new JBoundingBox((center - margin).ToJitter(), (center + margin).ToJitter());
         var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, Collider.MinExtent));
-        return Overlap(world, sphere, JQuaternion.Identity, center, box, layerMask, includeTriggers, firstOnly);
+        return Overlap(world, sphere, JQuaternion.Identity, center, box, layerMask, includeTriggers, firstOnly, radius);
     }
 
     public List<Collider> Box(
@@ -180,7 +180,8 @@ internal sealed class PhysicsQueries(PhysicsWorld physics)
         JBoundingBox box,
         int layerMask,
         bool includeTriggers,
-        bool firstOnly
+        bool firstOnly,
+        float ball = float.NaN
     )
         where TQuery : struct, ISupportMappable
     {
@@ -193,7 +194,8 @@ internal sealed class PhysicsQueries(PhysicsWorld physics)
                 continue;
             if (_found.Contains(collider) || shape.RigidBody is not { } body)
                 continue;
-            if (!NarrowPhase.Overlap(query, shape, orientation, body.Orientation, position, body.Position))
+            var touches = float.IsNaN(ball) ? null : BallTouches(shape, body, position, ball);
+            if (!(touches ?? NarrowPhase.Overlap(query, shape, orientation, body.Orientation, position, body.Position)))
                 continue;
             _found.Add(collider);
             if (firstOnly)
@@ -201,6 +203,38 @@ internal sealed class PhysicsQueries(PhysicsWorld physics)
         }
         _found.Sort(ColliderOrder.Instance);
         return _found;
+    }
+
+    /// <summary>
+    /// Whether a ball touches a box or a ball, worked out directly, which is many times cheaper than the general
+    /// test and exact; nothing for other shapes.
+    /// </summary>
+    private static bool? BallTouches(
+        RigidBodyShape shape,
+        Jitter2.Dynamics.RigidBody body,
+        JVector center,
+        float radius
+    )
+    {
+        var inner = shape;
+        var offset = JVector.Zero;
+        var linear = JMatrix.Identity;
+        if (shape is TransformedShape placed)
+        {
+            inner = placed.OriginalShape;
+            offset = placed.Translation;
+            linear = placed.Transformation;
+        }
+        if (inner is not BoxShape and not SphereShape)
+            return null;
+        // The ball's centre in the body's frame, then in the shape's: a placement only turns and moves.
+        var inBody = JVector.ConjugatedTransform(center - body.Position, body.Orientation);
+        var local = JVector.TransposedTransform(inBody - offset, linear).ToNumerics();
+        if (inner is SphereShape ball)
+            return local.LengthSquared() <= (ball.Radius + radius) * (ball.Radius + radius);
+        var half = ((BoxShape)inner).Size.ToNumerics() * 0.5f;
+        var nearest = Vector3.Clamp(local, -half, half);
+        return Vector3.DistanceSquared(local, nearest) <= radius * radius;
     }
 
     private bool Accepts(

@@ -27,6 +27,13 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<Collider> _changed = [];
     private readonly List<Collider> _watched = [];
     private readonly List<Rigidbody> _bodies = [];
+
+    // The transforms that carry colliders or a body, and those of them moved since the last catching up: a
+    // query then looks at what moved instead of at every collider, so a crowd that moves and looks around in
+    // turn costs each query only the moves since the one before.
+    private readonly Dictionary<Transform, Carried> _carriers = [];
+    private readonly List<Transform> _moved = [];
+    private readonly List<Rigidbody> _massChanged = [];
     private readonly Dictionary<ulong, Collider> _owners = [];
     private readonly List<RigidBodyShape> _built = [];
     private readonly List<IDynamicTreeProxy> _nearby = [];
@@ -290,6 +297,7 @@ public sealed class PhysicsWorld : IDisposable
         collider.BuiltShapeVersion = int.MinValue;
         _colliders.Add(collider);
         _tracked.Add(new TrackedTransform(collider.CachedTransform, int.MinValue));
+        Carry(collider.CachedTransform).Colliders.Add(collider);
         if (collider.HasOutsideContent)
             _watched.Add(collider);
         Changed(collider);
@@ -317,6 +325,11 @@ public sealed class PhysicsWorld : IDisposable
         last.ListIndex = index;
         _colliders.RemoveAt(_colliders.Count - 1);
         _tracked.RemoveAt(_tracked.Count - 1);
+        if (collider.CachedTransform is { } carrier && _carriers.TryGetValue(carrier, out var carried))
+        {
+            carried.Colliders.Remove(collider);
+            Release(carrier, carried);
+        }
         if (collider.HasOutsideContent)
             _watched.Remove(collider);
         collider.ListIndex = -1;
@@ -337,6 +350,10 @@ public sealed class PhysicsWorld : IDisposable
         jitterBody.Orientation = transform.Rotation.ToJitter();
         body.Attach(jitterBody);
         RestAt(body, transform);
+        Carry(transform).Body = body;
+        // A body is made with its mass to work out, before it had a world to tell.
+        if (body.MassDirty)
+            MassChanged(body);
         _structure++;
     }
 
@@ -360,6 +377,11 @@ public sealed class PhysicsWorld : IDisposable
         _bodies.RemoveAt(_bodies.Count - 1);
         body.ListIndex = -1;
         body.World = null;
+        if (_carriers.TryGetValue(body.Transform, out var carried) && carried.Body == body)
+        {
+            carried.Body = null;
+            Release(body.Transform, carried);
+        }
         _structure++;
     }
 
@@ -420,24 +442,39 @@ public sealed class PhysicsWorld : IDisposable
     {
         if (_world is null)
             return;
-        foreach (var body in _bodies)
+        var whole = everything || _structure != _syncedStructure;
+        if (whole)
         {
-            if (body.Transform.Version != body.WrittenVersion)
-                Teleport(body);
-        }
-        if (everything || _structure != _syncedStructure)
-        {
+            foreach (var body in _bodies)
+            {
+                if (body.Transform.Version != body.WrittenVersion)
+                    Teleport(body);
+            }
             for (var i = 0; i < _colliders.Count; i++)
                 SyncCollider(_colliders[i]);
             _syncedStructure = _structure;
         }
         else
         {
-            var tracked = CollectionsMarshal.AsSpan(_tracked);
-            for (var i = 0; i < tracked.Length; i++)
+            for (var i = 0; i < _moved.Count; i++)
             {
-                if (tracked[i].Transform.Version != tracked[i].Version)
-                    SyncCollider(_colliders[i]);
+                if (_carriers.TryGetValue(_moved[i], out var carried) && carried.Body is { } body)
+                {
+                    if (body.Transform.Version != body.WrittenVersion)
+                        Teleport(body);
+                }
+            }
+            for (var i = 0; i < _moved.Count; i++)
+            {
+                var transform = _moved[i];
+                if (!_carriers.TryGetValue(transform, out var carried))
+                    continue;
+                for (var j = 0; j < carried.Colliders.Count; j++)
+                {
+                    var collider = carried.Colliders[j];
+                    if (collider.World == this && _tracked[collider.ListIndex].Version != transform.Version)
+                        SyncCollider(collider);
+                }
             }
             foreach (var collider in _watched)
             {
@@ -445,6 +482,9 @@ public sealed class PhysicsWorld : IDisposable
                     SyncCollider(collider);
             }
         }
+        for (var i = 0; i < _moved.Count; i++)
+            _moved[i].PhysicsMoved = false;
+        _moved.Clear();
         foreach (var collider in _changed)
         {
             collider.QueuedChange = false;
@@ -452,11 +492,46 @@ public sealed class PhysicsWorld : IDisposable
                 SyncCollider(collider);
         }
         _changed.Clear();
-        foreach (var body in _bodies)
+        for (var i = 0; i < _massChanged.Count; i++)
         {
-            if (body.MassDirty)
+            var body = _massChanged[i];
+            if (body.World == this && body.MassDirty)
                 body.UpdateMass();
         }
+        _massChanged.Clear();
+    }
+
+    /// <summary>Notes a body whose mass must be worked out again, for the next catching up.</summary>
+    internal void MassChanged(Rigidbody body) => _massChanged.Add(body);
+
+    /// <summary>Notes a move of a transform that carries colliders or a body, for the next catching up.</summary>
+    internal void Moved(Transform transform)
+    {
+        transform.PhysicsMoved = true;
+        _moved.Add(transform);
+    }
+
+    private Carried Carry(Transform transform)
+    {
+        if (!_carriers.TryGetValue(transform, out var carried))
+        {
+            carried = new Carried();
+            _carriers.Add(transform, carried);
+            transform.Physics = this;
+        }
+        // What it carries now was placed before it was watched.
+        if (!transform.PhysicsMoved)
+            Moved(transform);
+        return carried;
+    }
+
+    private void Release(Transform transform, Carried carried)
+    {
+        if (carried.Body is not null || carried.Colliders.Count > 0)
+            return;
+        _carriers.Remove(transform);
+        if (transform.Physics == this)
+            transform.Physics = null;
     }
 
     /// <summary>Puts the simulation body where its transform is, with no motion to smooth between.</summary>
@@ -832,6 +907,14 @@ public sealed class PhysicsWorld : IDisposable
             body.World = null;
             body.ListIndex = -1;
         }
+        foreach (var transform in _carriers.Keys)
+        {
+            transform.Physics = null;
+            transform.PhysicsMoved = false;
+        }
+        _carriers.Clear();
+        _moved.Clear();
+        _massChanged.Clear();
         _colliders.Clear();
         _tracked.Clear();
         _changed.Clear();
@@ -847,4 +930,12 @@ public sealed class PhysicsWorld : IDisposable
 
     /// <summary>A collider's transform and the version last carried into the simulation, side by side for a quick scan.</summary>
     private record struct TrackedTransform(Transform Transform, int Version);
+
+    /// <summary>The colliders and the body a transform carries.</summary>
+    private sealed class Carried
+    {
+        public readonly List<Collider> Colliders = [];
+
+        public Rigidbody? Body;
+    }
 }

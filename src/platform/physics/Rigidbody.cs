@@ -45,7 +45,19 @@ public sealed class Rigidbody : Component
     internal JitterBody? Body;
     internal readonly List<Collider> Colliders = [];
     internal int WrittenVersion;
-    internal bool MassDirty = true;
+
+    /// <summary>Whether its mass and materials must be worked out again; its world notes each new need.</summary>
+    internal bool MassDirty
+    {
+        get => _massDirty;
+        set
+        {
+            if (value && !_massDirty)
+                World?.MassChanged(this);
+            _massDirty = value;
+        }
+    }
+    private bool _massDirty = true;
     internal Vector3 PreviousPosition;
     internal Vector3 CurrentPosition;
     internal Quaternion PreviousRotation = Quaternion.Identity;

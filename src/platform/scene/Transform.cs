@@ -26,6 +26,12 @@ public class Transform : Component
     /// <summary>Counts every change of this transform's world placement; movers and colliders compare it.</summary>
     public int Version { get; private set; }
 
+    /// <summary>The physics world keeping colliders or a body on this transform; told of each move.</summary>
+    internal PhysicsWorld? Physics { get; set; }
+
+    /// <summary>Whether the physics world holds it among the moves it has not caught up with.</summary>
+    internal bool PhysicsMoved { get; set; }
+
     public Transform? Parent => _parent;
 
     public IReadOnlyList<Transform> Children => _children;
@@ -283,6 +289,8 @@ public class Transform : Component
         // Every descendant's world placement changes too, so each one counts the change.
         Version++;
         _dirty = true;
+        if (Physics is not null && !PhysicsMoved)
+            Physics.Moved(this);
         foreach (var child in _children)
             child.MarkDirty();
     }

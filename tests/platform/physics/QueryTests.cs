@@ -59,6 +59,31 @@ public sealed class QueryTests : PhysicsTest
     }
 
     [Fact]
+    public void A_ball_meets_turned_and_offset_boxes_and_balls_to_the_edge_and_follows_what_their_parents_move()
+    {
+        // Turned by 45 degrees, a box of 2 reaches its corner 1.414 from its centre along x.
+        var turned = Box("turned", new Vector3(10f, 0f, 0f), size: new Vector3(2f));
+        turned.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f);
+        var ball = new SceneObject("ball").AddComponent<SphereCollider>();
+        ball.Radius = 0.5f;
+        ball.Center = new Vector3(0f, 0f, 1f);
+        var carrier = new SceneObject("carrier");
+        carrier.Transform.Position = new Vector3(-10f, 0f, 0f);
+        ball.Transform.SetParent(carrier.Transform, keepWorld: false);
+
+        string[] Near(Vector3 at, float radius) => [.. Scene.Physics.OverlapSphere(at, radius).Select(c => c.Name)];
+
+        Assert.Equal(["turned"], Near(new Vector3(11.5f, 0f, 0f), 0.1f));
+        Assert.Empty(Near(new Vector3(11.54f, 0f, 0f), 0.1f));
+        Assert.Equal(["ball"], Near(new Vector3(-10f, 0f, 1.55f), 0.1f));
+        Assert.Empty(Near(new Vector3(-10f, 0f, 1.65f), 0.1f));
+
+        carrier.Transform.Position = new Vector3(-20f, 0f, 0f);
+        Assert.Empty(Near(new Vector3(-10f, 0f, 1f), 0.5f));
+        Assert.Equal(["ball"], Near(new Vector3(-20f, 0f, 1f), 0.1f));
+    }
+
+    [Fact]
     public void Queries_see_colliders_made_or_moved_this_frame_and_skip_disabled_and_doomed_ones()
     {
         var crate = Box("crate", new Vector3(0f, 1f, 0f));
