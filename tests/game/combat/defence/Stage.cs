@@ -10,12 +10,8 @@ internal static class Stage
 
     public static string Key => Id + "_WaveHandlerData";
 
-    /// <summary>
-    /// The goblin as authored: the loaded template is shared by every test, and one that makes it fall in
-    /// leaves it so.
-    /// </summary>
-    public static MeleeEnemy Goblin =>
-        ContentLibrary.Current.Load<MeleeEnemy>("characters/enemies/goblin").With("_specialEntrance", false);
+    /// <summary>The goblin as authored.</summary>
+    public static MeleeEnemy Goblin => ContentLibrary.Current.Load<MeleeEnemy>("characters/enemies/goblin");
 
     /// <summary>The level's services and windows, and a player on foot that windows can freeze.</summary>
     public static Truck Services()

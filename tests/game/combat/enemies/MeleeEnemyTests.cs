@@ -15,8 +15,12 @@ public sealed class MeleeEnemyTests : EnemyTest
     private MeleeEnemy Goblin(Action<MeleeEnemy>? author = null)
     {
         var template = ContentLibrary.Current.Load<MeleeEnemy>("characters/enemies/goblin");
-        author?.Invoke(template);
-        var goblin = Component.Instantiate(template);
+        // Authored on a copy that has not woken yet, under an inactive parent: the template itself is shared.
+        var parent = new SceneObject("Unwoken");
+        parent.SetActive(false);
+        var goblin = Component.Instantiate(template, parent.Transform);
+        author?.Invoke(goblin);
+        parent.SetActive(true);
         goblin.Spawn(Vector3.Zero, _gone.Add, false);
         return goblin;
     }
