@@ -100,6 +100,36 @@ public sealed class TutorialTests : GameTest
     }
 
     [Fact]
+    public void Reaching_the_start_waits_for_the_first_build_phase_and_the_last_step_brings_in_the_late_harvests()
+    {
+        var truck = Velmora.Game.Tests.Combat.Stage.Services();
+        var stage = FirstStage(0);
+        var start = new SceneObject("Start");
+        start.Transform.Position = truck.Transform.Position;
+        start.AddComponent<BoxCollider>().IsTrigger = true;
+        var trigger = start.AddComponent<PlayerDetection>();
+        var host = Velmora.Game.Tests.Combat.Stage.Room(
+            (room, _) => room.With("_waves", new[] { new Wave(), new Wave(), new Wave() })
+        );
+        stage.Tutorial.With("_initialTrigger", trigger).With("_room", host.GetComponent<Room>());
+        Frames(2);
+
+        Assert.Equal(1, stage.Tutorial.Tutorial_Step);
+        Assert.False(stage.Defend.ActiveSelf);
+        Frames(60 * 3);
+        Assert.Equal(2, stage.Tutorial.Tutorial_Step);
+        Assert.True(stage.Harvest.ActiveSelf && stage.Crystal.SceneObject.ActiveSelf);
+        Assert.False(stage.Late.SceneObject.ActiveSelf);
+
+        stage.Tutorial.Set(4);
+        stage.Tutorial.BeginStep05();
+        Frames(60 * 3);
+        Assert.True(host.Handler!.WaveIndex >= 2);
+        Assert.False(stage.Tutorial.CheckStep05());
+        Assert.True(stage.Late.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_second_stage_hint_to_evolve_shows_only_in_a_build_phase_and_until_the_tower_is_a_cannon()
     {
         Preferences.SetInt(TowerDefenceLevel02Tutorial.Key, 1);
