@@ -58,6 +58,10 @@ public sealed class DefendedRoom : Component
             display!.SetHealth(_health);
         _health.OnCurrentHealthUpdated += Check;
         _handler.Begin();
+        // A tutorial's stage is held only between waves, until the tutorial lets it go on; its first build
+        // phase and its waiting first group start with the room.
+        if (room.Tutorial)
+            _handler.ForceBegin();
     }
 
     protected override void Frame() => _handler?.Tick();

@@ -247,7 +247,6 @@ public sealed class WavesTests : EnemyTest
 
         Assert.Equal(ready, Stage.Enemies(Scene).Length);
         Assert.True(BuildState.Active);
-        Assert.False(Handler.ForceBegan);
         Assert.All(Stage.Enemies(Scene), enemy => Assert.Null(enemy.StateMachine!.Current));
     }
 

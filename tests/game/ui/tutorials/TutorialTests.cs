@@ -130,6 +130,36 @@ public sealed class TutorialTests : GameTest
     }
 
     [Fact]
+    public void The_tutorial_room_starts_its_first_build_phase_with_no_banner_and_its_waiting_group_attacks_after_it()
+    {
+        Velmora.Game.Tests.Combat.Stage.Services();
+        var host = Velmora.Game.Tests.Combat.Stage.Room(
+            (room, path) =>
+                room.With("_tutorial", true)
+                    .With(
+                        "_waves",
+                        new[]
+                        {
+                            Velmora.Game.Tests.Combat.Stage.Attack(path, 2),
+                            Velmora.Game.Tests.Combat.Stage.Attack(path, 1),
+                        }
+                    )
+        );
+        Frames(1);
+
+        // The first group stands ready before the attack, and the first build phase shows no banner.
+        Assert.True(host.Handler!.ForceBegan);
+        Assert.Equal(2, Velmora.Game.Tests.Combat.Stage.Enemies(Scene).Length);
+        Assert.False(MonoServices.Get<UI_LevelStarted>()!.Visible);
+        Frames(60 * 2 + 5);
+        Assert.Equal(0, host.Handler.Wave);
+        Assert.All(
+            Velmora.Game.Tests.Combat.Stage.Enemies(Scene),
+            enemy => Assert.NotNull(enemy.StateMachine!.Current)
+        );
+    }
+
+    [Fact]
     public void The_second_stage_hint_to_evolve_shows_only_in_a_build_phase_and_until_the_tower_is_a_cannon()
     {
         Preferences.SetInt(TowerDefenceLevel02Tutorial.Key, 1);
