@@ -19,6 +19,7 @@ internal static class SampleTour
             "samples/armoury" => [ArmouryGoals.Make],
             "samples/economy" => [EconomyGoals.Make],
             "samples/town" => TownGoals.Stages,
+            "samples/defence" => DefenceGoals.Stages,
             _ => null,
         };
 

@@ -28,6 +28,9 @@ internal sealed class WalkingPilot(Scene scene, Finger finger)
 
     public Finger Finger => finger;
 
+    /// <summary>Where the walking drags begin, in screen pixels; the lower middle unless a scene needs another.</summary>
+    public Vector2 DragOrigin { get; set; } = DragFrom;
+
     /// <summary>Walks the hero towards a thing and stands still within reach.</summary>
     public void Approach(Transform hero, Component? target, float reach) =>
         ApproachPoint(hero, target.Exists() ? target!.Transform.Position : null, reach);
@@ -67,7 +70,7 @@ internal sealed class WalkingPilot(Scene scene, Finger finger)
     }
 
     /// <summary>Holds a drag from the lower middle of the screen along a direction (up is forward).</summary>
-    public void Drag(Vector2 direction) => Drag(direction, DragFrom);
+    public void Drag(Vector2 direction) => Drag(direction, DragOrigin);
 
     /// <summary>Holds a drag from a point of the screen, in pixels from the bottom left, along a direction.</summary>
     public void Drag(Vector2 direction, Vector2 from)
