@@ -128,4 +128,15 @@ public sealed class WorkerTests : GameTest
         Assert.False(worker.Exists());
         Assert.False(MonoServices.Get<UnlockedBuildings>()!.IsUnlocked(BuildingType.Helper));
     }
+
+    [Fact]
+    public void A_boat_house_knocked_down_before_its_fisherman_sets_out_sends_none()
+    {
+        Harbour.Crystal(CrystalAt);
+        _harbour.Open();
+        Frames(20);
+        House.DestroyBuilding();
+        Frames(120);
+        Assert.Null(Scene.FindFirst<Velmora.Worker>());
+    }
 }
