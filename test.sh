@@ -21,7 +21,7 @@ for fps in 30 60 144; do
   "$OUT_TOOLS/velmora-tools" autoplay --fps "$fps" | sed "s/^/fps $fps: /"
   ((PIPESTATUS[0] == 0)) || { echo "the play-through at $fps frames a second failed" >&2; exit 1; }
 done
-for sample in samples/economy samples/armoury samples/town samples/defence; do
+for sample in samples/economy samples/armoury samples/town samples/defence samples/dungeon; do
   "$OUT_TOOLS/velmora-tools" autoplay --scene "$sample" | sed "s|^|$sample: |"
   ((PIPESTATUS[0] == 0)) || { echo "the play-through of $sample failed" >&2; exit 1; }
 done

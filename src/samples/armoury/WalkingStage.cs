@@ -26,6 +26,14 @@ public class WalkingStage : Component
 
     protected override void Frame() => _event?.Tick();
 
+    /// <summary>Builds the level list's current level afresh, with a new player at its start.</summary>
+    protected void Rebuild()
+    {
+        if (Player.Exists())
+            Destroy(Player!.SceneObject);
+        _levelState?.Begin(false);
+    }
+
     private void PlacePlayer()
     {
         var level = _levelState?.Instantiated;

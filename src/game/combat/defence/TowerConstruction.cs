@@ -51,6 +51,7 @@ public sealed class TowerConstruction : Component
     private TowerTypePurchaseSettings[] _settings = [];
 
     private Towers? _towers;
+    private DungeonBuilder? _builder;
     private readonly List<UI_TowerOption> _options = [];
     private UniqueID? _uniqueID;
     private TowerConstructions? _constructions;
@@ -72,6 +73,7 @@ public sealed class TowerConstruction : Component
     {
         _uniqueID = GetComponent<UniqueID>();
         _towers = MonoServices.Get<Towers>();
+        _builder = MonoServices.Get<DungeonBuilder>();
         _constructions = MonoServices.Get<TowerConstructions>();
         _constructions?.Add(this);
         Hide();
@@ -169,10 +171,14 @@ public sealed class TowerConstruction : Component
         _detection.OnClosed -= Hide;
     }
 
-    /// <summary>Visible from its wave on; without a defended room or its runner the level counts as at wave 0.</summary>
+    /// <summary>
+    /// Visible from its wave on. The first room is the dungeon's, or the first defended room of a level the
+    /// dungeon did not lay out; without a room or its runner the level counts as at wave 0.
+    /// </summary>
     protected override void LateFrame()
     {
-        var rooms = DefendedRoom.Rooms;
+        IReadOnlyList<Room> rooms =
+            _builder.Exists() && _builder!.Instantiated.Count > 0 ? _builder.Instantiated : DefendedRoom.Rooms;
         var wave = rooms.Count > 0 && rooms[0].WaveHandler is { } handler ? handler.WaveIndex : 0;
         SetActive(_allVisuals, wave >= _stage);
     }

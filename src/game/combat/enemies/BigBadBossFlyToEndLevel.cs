@@ -16,6 +16,7 @@ public sealed class BigBadBossFlyToEndLevel : State
     private readonly TransformBasedLooker _looker;
     private readonly ISpeed _speed;
     private readonly BigBadBoss _boss;
+    private DungeonBuilder? _builder;
     private Vector3 _destination;
 
     public BigBadBossFlyToEndLevel(
@@ -31,7 +32,11 @@ public sealed class BigBadBossFlyToEndLevel : State
         _boss = boss;
     }
 
-    public override void Begin(bool starting) => GetDestination();
+    public override void Begin(bool starting)
+    {
+        _builder = MonoServices.Get<DungeonBuilder>();
+        GetDestination();
+    }
 
     public override void Tick()
     {
@@ -50,6 +55,13 @@ public sealed class BigBadBossFlyToEndLevel : State
 
     public override void End() => _mover?.MoveAndAnimate(Vector3.Zero);
 
-    /// <summary>The end of the level: with no dungeon rooms laid out, a point just ahead of the level's origin.</summary>
-    public void GetDestination() => _destination = NoRoomsDestination;
+    /// <summary>
+    /// The end of the level: with no dungeon rooms laid out, a point just ahead of the level's origin; with rooms,
+    /// where it was already heading.
+    /// </summary>
+    public void GetDestination()
+    {
+        if (!_builder.Exists() || _builder!.Instantiated.Count == 0)
+            _destination = NoRoomsDestination;
+    }
 }

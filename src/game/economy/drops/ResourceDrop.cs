@@ -31,6 +31,7 @@ public sealed class ResourceDrop
     private readonly bool _checkForGoldenBagEffect;
     private readonly Transform? _defaultPivot;
     private Levels? _dungeon;
+    private DungeonBuilder? _builder;
     private bool _specialGoldenCheck;
 
     public ResourceDrop(Component owner, ResourceDropSettings settings, bool checkForGoldenBagEffect)
@@ -106,7 +107,12 @@ public sealed class ResourceDrop
     /// <summary>Does nothing.</summary>
     public void DropKey() { }
 
-    public void DropHarvest() => _dungeon = MonoServices.Get<Levels>();
+    /// <summary>Fetches the level list and the dungeon builder; nothing reads them.</summary>
+    public void DropHarvest()
+    {
+        _dungeon = MonoServices.Get<Levels>();
+        _builder = MonoServices.Get<DungeonBuilder>();
+    }
 
     public bool CheckIfEffectsContainGoldenBag() => false;
 

@@ -138,5 +138,11 @@ public sealed class Room : Component
         health.Current = _healthSettings.Starting;
     }
 
+    public void UpdateTheme(MeshTheme? theme)
+    {
+        foreach (var changeable in GetComponentsInChildren<ChangeableMeshTheme>())
+            changeable.UpdateTheme(theme);
+    }
+
     public void SetPositionTo0() => Transform.LocalPosition = System.Numerics.Vector3.Zero;
 }

@@ -20,6 +20,7 @@ internal static class SampleTour
             "samples/economy" => [EconomyGoals.Make],
             "samples/town" => TownGoals.Stages,
             "samples/defence" => DefenceGoals.Stages,
+            "samples/dungeon" => [DungeonGoals.Make],
             _ => null,
         };
 

@@ -13,7 +13,22 @@ public sealed class UI_StageHealth : Component
     [Authored]
     private Animations? _animations;
 
+    private DungeonBuilder? _builder;
     private IHealth? _health;
+
+    protected override void Awakened() => _builder = MonoServices.Get<DungeonBuilder>();
+
+    protected override void BecameEnabled()
+    {
+        if (_builder.Exists())
+            _builder!.OnStageInstantiated += GetHealth;
+    }
+
+    protected override void BecameDisabled()
+    {
+        if (_builder.Exists())
+            _builder!.OnStageInstantiated -= GetHealth;
+    }
 
     public void SetHealth(IHealth? health)
     {

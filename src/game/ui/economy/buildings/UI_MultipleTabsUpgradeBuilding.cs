@@ -76,7 +76,7 @@ public sealed class UI_MultipleTabsUpgradeBuilding : UI_TabbedUpgradeBuildingWin
 
     protected override void Bind()
     {
-        _build = FindInLevel<MultipleTabsUpgradeBuilding>();
+        _build = FirstRoomBuilding() ?? FindInLevel<MultipleTabsUpgradeBuilding>();
         _building = _build?.BuildingState;
         if (_building is null)
             return;
@@ -93,6 +93,16 @@ public sealed class UI_MultipleTabsUpgradeBuilding : UI_TabbedUpgradeBuildingWin
             (_lightsaberUpgrade, _building.LightsaberCombo)
         );
         _building.OnEntered += Open;
+    }
+
+    /// <summary>The building of the dungeon's first room, when the floor has one and the room names it.</summary>
+    private static MultipleTabsUpgradeBuilding? FirstRoomBuilding()
+    {
+        var rooms = MonoServices.Get<DungeonBuilder>()?.Instantiated;
+        if (rooms is not { Count: > 0 } || !rooms[0].Exists())
+            return null;
+        var building = rooms[0].MultipleTabsUpgradeBuilding;
+        return building.Exists() ? building : null;
     }
 
     protected override void Unbind()

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Velmora.Platform;
+using Velmora.Samples;
+
+namespace Velmora.Tools;
+
+/// <summary>
+/// What the dungeon's play-through does: chip a crystal in the hall, walk down the stairs to the crypt, cross
+/// its chasm by the camp's waygate and come back by the far one, and leave the crypt by the exit, back up to
+/// the hall.
+/// </summary>
+internal static class DungeonGoals
+{
+    /// <summary>How far in front of a waygate the hero stands to see its button, along -z.</summary>
+    private const float BeforeGate = 2f;
+
+    /// <summary>Where the exit's steps are from its origin: in front of it, along -x once it faces the east wall.</summary>
+    private static readonly Vector3 ExitSteps = new(-1.2f, 0f, 0f);
+
+    /// <summary>Where the chasm runs across the crypt, z.</summary>
+    private const float Chasm = 14f;
+
+    public static Goal[] Make(Scene scene, Finger finger)
+    {
+        var dungeon = new Dungeon(scene, finger);
+        var exitPressed = false;
+        Goal[] goals =
+        [
+            new Goal(
+                "chipped a crystal in the hall",
+                () => dungeon.Pilot.Approach(dungeon.Hero, dungeon.Pilot.Find("Crystal1"), 1.8f),
+                () => dungeon.Crystals > 0,
+                40f
+            ),
+            new Goal(
+                "walked down the stairs to the crypt",
+                () =>
+                {
+                    if (dungeon.OnFloor("Dungeon_Floor_01") && dungeon.HeroWalks)
+                        dungeon.Pilot.ApproachPoint(dungeon.Hero, dungeon.Pilot.Find("Stairs")?.Position, 0.5f);
+                    else
+                        finger.Lift();
+                },
+                () =>
+                    dungeon.Floor == 1 && dungeon.OnFloor("Dungeon_Floor_02") && dungeon.HeroWalks && dungeon.Uncovered,
+                40f
+            ),
+            new Goal(
+                "crossed the chasm by the camp's waygate",
+                () => dungeon.UseGate("CampGate"),
+                () => dungeon.Hero.Position.Z > Chasm + 2f && dungeon.Uncovered,
+                30f
+            ),
+            new Goal(
+                "came back by the far waygate",
+                () => dungeon.UseGate("FarGate"),
+                () => dungeon.Hero.Position.Z < Chasm - 2f && dungeon.Uncovered,
+                30f
+            ),
+            new Goal(
+                "left the crypt by the exit, back up to the hall",
+                () =>
+                {
+                    // One press: a second one would start the walk back up over again.
+                    if (exitPressed || !dungeon.OnFloor("Dungeon_Floor_02"))
+                        finger.Lift();
+                    else
+                        exitPressed = dungeon.WalkAndPress(dungeon.Pilot.Find("Exit")?.Position + ExitSteps, "EXIT");
+                },
+                () =>
+                    dungeon.Floor == 0 && dungeon.OnFloor("Dungeon_Floor_01") && dungeon.HeroWalks && dungeon.Uncovered,
+                40f
+            ),
+        ];
+        // No touch before the hero stands on a floor.
+        return dungeon.Pilot.ChoosingLevelUps([
+            .. goals.Select(g =>
+                g with
+                {
+                    Step = () =>
+                    {
+                        if (scene.FindFirst<WalkingPlayer>() is not null)
+                            g.Step();
+                    },
+                }
+            ),
+        ]);
+    }
+
+    /// <summary>What the goals read of the dungeon and do in it.</summary>
+    private sealed class Dungeon(Scene scene, Finger finger)
+    {
+        private bool _standing;
+
+        public WalkingPilot Pilot { get; } = new(scene, finger);
+
+        public Transform Hero => scene.FindFirst<WalkingPlayer>()!.Transform;
+
+        public bool HeroWalks => scene.FindFirst<Truck>()?.StateMachine?.Current is MovableByJoystickState;
+
+        public int Crystals => MonoServices.Get<PlayerResources>()!.Resources.Crystals;
+
+        /// <summary>Whether the fade has cleared off the screen.</summary>
+        public bool Uncovered =>
+            Pilot.Find("Fader")?.GetComponentInChildren<Image>() is not { } cover || cover.Color.A < 0.01f;
+
+        public int Floor => MonoServices.Get<Levels>()!.Index;
+
+        /// <summary>Whether the live floor is the one of that name.</summary>
+        public bool OnFloor(string name) =>
+            scene.FindAll<Level>().Any(level => level.SceneObject.Name == name && !level.SceneObject.IsBeingDestroyed);
+
+        /// <summary>Walks before the gate and presses its button once it shows.</summary>
+        public void UseGate(string name)
+        {
+            var gate = Pilot.Find(name);
+            WalkAndPress(gate is null ? null : gate.Position - new Vector3(0f, 0f, BeforeGate), "TRAVEL");
+        }
+
+        /// <summary>
+        /// Walks the hero to a point and, once it has stood there for a frame (so that lifting the walking finger
+        /// is a frame of its own), presses a button; true on the frame the press begins.
+        /// </summary>
+        public bool WalkAndPress(Vector3? point, string label)
+        {
+            if (!Pilot.ApproachPoint(Hero, point, 0.6f))
+            {
+                _standing = false;
+                return false;
+            }
+            if (!_standing)
+            {
+                _standing = true;
+                return false;
+            }
+            return Pilot.Press(label);
+        }
+    }
+}
