@@ -33,17 +33,16 @@ internal static class DungeonGoals
                 40f
             ),
             new Goal(
-                "walked down the stairs to the crypt",
-                () =>
-                {
-                    if (dungeon.OnFloor("Dungeon_Floor_01") && dungeon.HeroWalks)
-                        dungeon.Pilot.ApproachPoint(dungeon.Hero, dungeon.Pilot.Find("Stairs")?.Position, 0.5f);
-                    else
-                        finger.Lift();
-                },
-                () =>
-                    dungeon.Floor == 1 && dungeon.OnFloor("Dungeon_Floor_02") && dungeon.HeroWalks && dungeon.Uncovered,
+                "stepped onto the stairs, and the camera turned to their doors",
+                () => dungeon.Pilot.ApproachPoint(dungeon.Hero, dungeon.Pilot.Find("Stairs")?.Position, 0.5f),
+                () => dungeon.Camera?.Followable is { } target && target == dungeon.Pilot.Find("Stairs")?.Find("Doors"),
                 40f
+            ),
+            new Goal(
+                "walked down the stairs to the crypt",
+                () => finger.Lift(),
+                () => dungeon.Floor == 1 && dungeon.OnFloor("Dungeon_Floor_02") && dungeon.HeroWalks && dungeon.Uncovered,
+                20f
             ),
             new Goal(
                 "crossed the chasm by the camp's waygate",
@@ -103,6 +102,8 @@ internal static class DungeonGoals
         /// <summary>Whether the fade has cleared off the screen.</summary>
         public bool Uncovered =>
             Pilot.Find("Fader")?.GetComponentInChildren<Image>() is not { } cover || cover.Color.A < 0.01f;
+
+        public DefaultCamera? Camera => MonoServices.Get<DefaultCamera>();
 
         public int Floor => MonoServices.Get<Levels>()!.Index;
 
