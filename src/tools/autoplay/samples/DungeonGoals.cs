@@ -17,6 +17,13 @@ internal static class DungeonGoals
     /// <summary>Where the exit's steps are from its origin: in front of it, along -x once it faces the east wall.</summary>
     private static readonly Vector3 ExitSteps = new(-1.2f, 0f, 0f);
 
+    private const string Hall = "Dungeon_Floor_01";
+    private const string Crypt = "Dungeon_Floor_02";
+
+    /// <summary>The gold the hero starts with, and what opening the caged stairs takes of it.</summary>
+    private const int Purse = 45;
+    private const int SealPrice = 20;
+
     /// <summary>Where the chasm runs across the crypt, z.</summary>
     private const float Chasm = 14f;
 
@@ -24,6 +31,7 @@ internal static class DungeonGoals
     {
         var dungeon = new Dungeon(scene, finger);
         var exitPressed = false;
+        var openPressed = false;
         Goal[] goals =
         [
             new Goal(
@@ -38,36 +46,45 @@ internal static class DungeonGoals
                 () => dungeon.Camera?.Followable is { } target && target == dungeon.Pilot.Find("Stairs")?.Find("Doors"),
                 40f
             ),
-            new Goal(
-                "walked down the stairs to the crypt",
-                () => finger.Lift(),
-                () => dungeon.Floor == 1 && dungeon.OnFloor("Dungeon_Floor_02") && dungeon.HeroWalks && dungeon.Uncovered,
-                20f
-            ),
-            new Goal(
-                "crossed the chasm by the camp's waygate",
-                () => dungeon.UseGate("CampGate"),
-                () => dungeon.Hero.Position.Z > Chasm + 2f && dungeon.Uncovered,
-                30f
-            ),
-            new Goal(
-                "came back by the far waygate",
-                () => dungeon.UseGate("FarGate"),
-                () => dungeon.Hero.Position.Z < Chasm - 2f && dungeon.Uncovered,
-                30f
-            ),
+            new Goal("walked down the stairs to the crypt", () => finger.Lift(), () => dungeon.Arrived(1, Crypt), 20f),
+            dungeon.Cross("crossed the chasm by the camp's waygate", "CampGate", north: true),
+            dungeon.Cross("came back by the far waygate", "FarGate", north: false),
             new Goal(
                 "left the crypt by the exit, back up to the hall",
                 () =>
                 {
                     // One press: a second one would start the walk back up over again.
-                    if (exitPressed || !dungeon.OnFloor("Dungeon_Floor_02"))
+                    if (exitPressed || !dungeon.OnFloor(Crypt))
                         finger.Lift();
                     else
                         exitPressed = dungeon.WalkAndPress(dungeon.Pilot.Find("Exit")?.Position + ExitSteps, "EXIT");
                 },
+                () => dungeon.Arrived(0, Hall),
+                40f
+            ),
+            new Goal(
+                "walked down to the crypt again",
                 () =>
-                    dungeon.Floor == 0 && dungeon.OnFloor("Dungeon_Floor_01") && dungeon.HeroWalks && dungeon.Uncovered,
+                {
+                    if (dungeon.OnFloor(Hall) && dungeon.HeroWalks)
+                        dungeon.Pilot.ApproachPoint(dungeon.Hero, dungeon.Pilot.Find("Stairs")?.Position, 0.5f);
+                    else
+                        finger.Lift();
+                },
+                () => dungeon.Arrived(1, Crypt),
+                40f
+            ),
+            dungeon.Cross("crossed the chasm again", "CampGate", north: true),
+            new Goal(
+                "paid 20 gold to open the caged stairs and walked down to the deep crypt",
+                () =>
+                {
+                    if (openPressed || !dungeon.OnFloor(Crypt))
+                        finger.Lift();
+                    else
+                        openPressed = dungeon.WalkAndPress(dungeon.Pilot.Find("Seal")?.Position, "OPEN");
+                },
+                () => dungeon.Arrived(2, "Dungeon_Floor_03") && dungeon.Gold == Purse - SealPrice,
                 40f
             ),
         ];
@@ -97,7 +114,11 @@ internal static class DungeonGoals
 
         public bool HeroWalks => scene.FindFirst<Truck>()?.StateMachine?.Current is MovableByJoystickState;
 
-        public int Crystals => MonoServices.Get<PlayerResources>()!.Resources.Crystals;
+        private Resources Balances => MonoServices.Get<PlayerResources>()!.Resources;
+
+        public int Gold => Balances.Current.First(r => Balances.IsGold(r.Get())).Balance;
+
+        public int Crystals => Balances.Crystals;
 
         /// <summary>Whether the fade has cleared off the screen.</summary>
         public bool Uncovered =>
@@ -110,6 +131,18 @@ internal static class DungeonGoals
         /// <summary>Whether the live floor is the one of that name.</summary>
         public bool OnFloor(string name) =>
             scene.FindAll<Level>().Any(level => level.SceneObject.Name == name && !level.SceneObject.IsBeingDestroyed);
+
+        /// <summary>Whether the hero walks on the floor of that name and index, with the fade gone.</summary>
+        public bool Arrived(int index, string name) => Floor == index && OnFloor(name) && HeroWalks && Uncovered;
+
+        /// <summary>Uses a waygate of the crypt, ending on the given side of its chasm.</summary>
+        public Goal Cross(string name, string gate, bool north) =>
+            new(
+                name,
+                () => UseGate(gate),
+                () => (north ? Hero.Position.Z > Chasm + 2f : Hero.Position.Z < Chasm - 2f) && Uncovered,
+                30f
+            );
 
         /// <summary>Walks before the gate and presses its button once it shows.</summary>
         public void UseGate(string name)
