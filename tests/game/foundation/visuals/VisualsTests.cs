@@ -205,4 +205,57 @@ public sealed class VisualsTests : GameTest
         Assert.False(puff.SceneObject.ActiveSelf);
         Assert.Same(puff, prefab.Get<ParticlePrefab>(true));
     }
+
+    [Fact]
+    public void Effects_play_while_shown_clear_when_hidden_and_start_over_when_something_enters_them()
+    {
+        var shown = new SceneObject("Sparkles");
+        var sparkles = shown.AddComponent<ParticleSystem>();
+        sparkles.PlayOnAwake = false;
+        sparkles.RateOverTime = 50f;
+        shown.AddComponent<OnEnableParticlePlayer>();
+        Frames(10);
+        Assert.True(sparkles.IsPlaying && sparkles.ParticleCount > 0);
+        shown.SetActive(false);
+        Assert.Equal((false, 0), (sparkles.IsPlaying, sparkles.ParticleCount));
+
+        var template = SceneObject.CreateDetached("Pad");
+        template.AddComponent<BoxCollider>().IsTrigger = true;
+        var authored = template.AddComponent<ParticleSystem>();
+        (authored.PlayOnAwake, authored.Looping, authored.Duration) = (false, false, 0.2f);
+        template.AddComponent<OnEnterPlayParticle>();
+        var burst = Component.Instantiate(template).GetComponent<ParticleSystem>()!;
+        var visitor = new SceneObject("Visitor");
+        visitor.Transform.Position = new Vector3(0f, 0f, 5f);
+        visitor.AddComponent<SphereCollider>();
+        visitor.AddComponent<Rigidbody>().IsKinematic = true;
+        Frames(2);
+        Assert.False(burst.IsPlaying);
+        visitor.Transform.Position = Vector3.Zero;
+        Frames(2);
+        Assert.True(burst.IsPlaying);
+    }
+
+    [Fact]
+    public void A_scrolling_sprite_that_leaves_the_bottom_of_the_view_comes_back_in_at_the_top()
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        var cloud = new SceneObject("Cloud");
+        cloud.AddComponent<SpriteRenderer>();
+        var scrolling = cloud.AddComponent<ScrollingItems>();
+        scrolling.speed = -20f;
+        Frames(1);
+        var (bottom, top) = (scrolling.max.Y, scrolling.min.Y);
+        Assert.True(bottom < -4f && top > 4f, $"the view at the sprite spans {bottom} to {top}");
+        var lowest = float.MaxValue;
+        var highest = float.MinValue;
+        for (var i = 0; i < 60; i++)
+        {
+            Frames(1);
+            lowest = MathF.Min(lowest, cloud.Transform.Position.Y);
+            highest = MathF.Max(highest, cloud.Transform.Position.Y);
+        }
+        Assert.True(lowest >= bottom - 1f && highest >= top - 1f, $"it went from {highest} down to {lowest}");
+    }
 }

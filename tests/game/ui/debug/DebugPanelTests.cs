@@ -148,4 +148,25 @@ public sealed class DebugPanelTests : GameTest
         panel.DisableTestingArea();
         Assert.True(!open.ActiveSelf && closed.ActiveSelf);
     }
+
+    [Fact]
+    public void The_reveal_tour_and_the_weapons_hint_put_the_open_panel_away()
+    {
+        new SceneObject("Services").AddComponent<SpawnedPlayer>();
+        var queue = new SceneObject("Queue").AddComponent<BuildingsAvailableToPurchase>();
+        var panel = Panel();
+        panel.Show();
+        queue.AddPlayWithDelay(Velmora.Game.Tests.Economy.RevealQueueTests.NewProbe("Lone"), 0f);
+        Assert.False(panel.IsActive);
+
+        var hint = new SceneObject("Hint")
+            .AddComponent<UI_WeaponButtonPressedFirstTime>()
+            .With("_button", new SceneObject("Weapons"));
+        panel.Show();
+        Frames(1);
+        Assert.True(panel.IsActive);
+        hint.ButtonWasPressed = false;
+        Frames(1);
+        Assert.False(panel.IsActive);
+    }
 }
