@@ -32,10 +32,6 @@ public sealed class UI_GoldenChest : Component, IWindow
     [Authored]
     private UI_ResourceReward? _template;
 
-    /// <summary>The claim button.</summary>
-    [Authored]
-    private UI_Button? _claim;
-
     private readonly RewardRows _rewards = new();
 
     public IReadOnlyList<UI_ResourceReward> Rewards => _rewards.Rows;
@@ -51,8 +47,6 @@ public sealed class UI_GoldenChest : Component, IWindow
         }
         if (_ad.Exists())
             _ad!.OnPressed += ShowAd;
-        if (_claim.Exists())
-            _claim!.OnPressed += Receive;
     }
 
     protected override void BecameDisabled()
@@ -64,8 +58,6 @@ public sealed class UI_GoldenChest : Component, IWindow
         }
         if (_ad.Exists())
             _ad!.OnPressed -= ShowAd;
-        if (_claim.Exists())
-            _claim!.OnPressed -= Receive;
     }
 
     public void Open()

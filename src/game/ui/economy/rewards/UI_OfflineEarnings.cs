@@ -24,10 +24,6 @@ public sealed class UI_OfflineEarnings : Component, IWindow
     [Authored]
     private UI_Button? _exitButton;
 
-    /// <summary>Claims the earnings.</summary>
-    [Authored]
-    private UI_Button? _receiveButton;
-
     /// <summary>The row template of each resource type.</summary>
     [Authored]
     private UI_ResourceRewardProvider? _provider;
@@ -44,8 +40,6 @@ public sealed class UI_OfflineEarnings : Component, IWindow
             _exitButton!.OnPressed += Decline;
         if (_ad.Exists())
             _ad!.OnPressed += ShowAd;
-        if (_receiveButton.Exists())
-            _receiveButton!.OnPressed += Receive;
     }
 
     protected override void BecameDisabled()
@@ -55,8 +49,6 @@ public sealed class UI_OfflineEarnings : Component, IWindow
             _exitButton!.OnPressed -= Decline;
         if (_ad.Exists())
             _ad!.OnPressed -= ShowAd;
-        if (_receiveButton.Exists())
-            _receiveButton!.OnPressed -= Receive;
     }
 
     public void Open(OfflineEarningsManager manager)
