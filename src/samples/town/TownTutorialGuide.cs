@@ -98,7 +98,7 @@ public sealed class TownTutorialGuide : Component
     private (string? Caption, Transform? Target) Guide(int step) =>
         step switch
         {
-            0 => ("Walk over and chip the two crystals", Crystal(2)),
+            0 => ("Chip the two crystals nearby", Crystal(2)),
             1 => ("Gather crystals for the exchange hall", Crystal(_crystals.Length)),
             2 => ("Pay for the exchange hall on its pad", Pad(_exchanger)),
             3 => Gather("Gather crystals for the workshop"),
@@ -109,12 +109,12 @@ public sealed class TownTutorialGuide : Component
             8 => ("Step into the workshop and buy the Blade", _door),
             9 => Gather("Gather crystals for a bigger bag"),
             10 => Sell("Sell your crystals for 70 gold"),
-            11 => ("In the workshop, open LOAD and buy the Bag", _door),
+            11 => ("Buy the Bag on the workshop's LOAD tab", _door),
             _ => (null, null),
         };
 
     private (string, Transform?) Gather(string caption) =>
-        Full ? ("Your bag is full: sell at the exchange hall", _yard) : (caption, Crystal(_crystals.Length));
+        Full ? ("Bag full! Sell it at the exchange hall", _yard) : (caption, Crystal(_crystals.Length));
 
     private (string, Transform?) Sell(string caption) =>
         Carried == 0 ? ("Gather crystals to sell", Crystal(_crystals.Length)) : (caption, _yard);
