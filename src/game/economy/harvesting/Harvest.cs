@@ -56,6 +56,7 @@ public sealed class Harvest : RoomSpawnable
     [Authored]
     private bool _makeUnpassable;
 
+    private ReachedGoal? _reachedGoal;
     private DropTable? _dropTable;
     private HarvestableCrystals? _crystals;
     private GameAnalyticsEvents? _gameAnalytics;
@@ -89,6 +90,7 @@ public sealed class Harvest : RoomSpawnable
     protected override void Awakened()
     {
         _dropTable = MonoServices.Get<DropTable>();
+        _reachedGoal = MonoServices.Get<ReachedGoal>();
         _gameAnalytics = MonoServices.Get<GameAnalyticsEvents>();
         _dungeon = MonoServices.Get<Levels>();
         _crystals = MonoServices.Get<HarvestableCrystals>();
@@ -145,8 +147,12 @@ public sealed class Harvest : RoomSpawnable
         InvokeResourceByPlayerHarvested();
     }
 
-    public void IncrementChestGoalAndCreateEvent() =>
+    public void IncrementChestGoalAndCreateEvent()
+    {
+        var pivot = _harvestable?.DamageableSettings.Pivot;
+        _reachedGoal?.Increment(pivot.Exists() ? pivot.Position : Transform.Position);
         _gameAnalytics?.CreateDesignEvent(_chestType + "_Chest_Destroyed:" + _dungeon?.GetLevelName());
+    }
 
     public void InvokeWallHarvested() => OnCrystalWallHarvested?.Invoke(_resource);
 

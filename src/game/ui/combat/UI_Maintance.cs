@@ -17,6 +17,17 @@ public sealed class UI_Maintance : Component, IWindow
     [Authored]
     private int _activeAtReachedGoal = 1;
 
+    private ReachedGoal? _goal;
+
+    protected override void Awakened() => _goal = MonoServices.Get<ReachedGoal>();
+
+    /// <summary>Opens the notice when the chest goal stands on its step.</summary>
+    public void Check(ReachedGoal goal)
+    {
+        if (goal.Index == _activeAtReachedGoal)
+            Open();
+    }
+
     public void Open()
     {
         _visuals?.SetActive(true);

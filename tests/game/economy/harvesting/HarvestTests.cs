@@ -154,8 +154,11 @@ public sealed class HarvestTests : Armoury
     }
 
     [Fact]
-    public void A_chest_of_one_group_sends_opened_then_destroyed_and_announces_no_resource()
+    public void A_chest_of_one_group_sends_opened_then_destroyed_tells_the_goal_and_announces_no_resource()
     {
+        var goal = new SceneObject("Goal").AddComponent<ReachedGoal>();
+        var opened = 0;
+        goal.OnChestOpened += _ => opened++;
         var analytics = new RecordingAnalytics();
         Devices.Analytics = analytics;
         var harvested = 0;
@@ -174,6 +177,8 @@ public sealed class HarvestTests : Armoury
 
         Assert.Equal(["Epic_Chest_Opened:Level_01", "Epic_Chest_Destroyed:Level_01"], analytics.Events);
         Assert.Equal(0, harvested);
+        // The chest goal hears of it once; its count is the chest quests' business.
+        Assert.Equal((1, 0), (opened, goal.Current));
     }
 
     [Fact]
