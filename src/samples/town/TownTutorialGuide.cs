@@ -78,13 +78,9 @@ public sealed class TownTutorialGuide : Component
             _caption!.Value = caption;
         if (_follow.Exists() && hero.Exists())
             _follow!.Position = hero!.Transform.Position;
+        // Shown nothing, the arrow forgets its last target and stays hidden.
         if (_arrow.Exists())
-        {
-            if (target.Exists())
-                _arrow!.Show(target);
-            else
-                _arrow!.Hide();
-        }
+            _arrow!.Show(target);
         var ringed = target.Exists() && hero.Exists() && Level(hero!.Transform.Position, target!.Position) > Near;
         if (_ring.Exists())
         {

@@ -115,4 +115,26 @@ public sealed class TownTutorialTests
         Assert.False(window.TabTutorialHand.ActiveSelf || window.BagTutorialHand.ActiveSelf);
         Assert.Equal(11, tutorial.Tutorial_Step);
     }
+
+    [Fact]
+    public void The_way_is_shown_for_the_step_reached_and_nothing_once_the_tutorial_is_over()
+    {
+        var (game, tutorial) = Resume(5, workshopBuilt: false, gold: 60);
+        using var _ = game;
+        var arrow = game.Scene.FindFirst<ArrowPointingAtNextRaft>()!.Transform.Find("Look")!.SceneObject;
+        var pad = game.Scene.FindFirst<MultipleTabsUpgradeBuilding>()!.Created.Zone!.Transform.Position;
+        game.Frames(1);
+        Assert.True(game.Shows("Pay for the workshop on its pad"));
+        Assert.True(arrow.ActiveSelf);
+        var ring = game.Scene.FindAll<Transform>().First(t => t.SceneObject.Name == "Ring").SceneObject;
+        Assert.True(ring.ActiveSelf);
+        Assert.Equal((pad.X, pad.Z), (ring.Transform.Position.X, ring.Transform.Position.Z));
+
+        // The step the tutorial keeps is what the way follows.
+        tutorial.Set(12);
+        game.Frames(2);
+
+        Assert.False(game.Shows("Pay for the workshop on its pad"));
+        Assert.False(arrow.ActiveSelf || ring.ActiveSelf);
+    }
 }
