@@ -98,7 +98,7 @@ public sealed class TownTutorialGuide : Component
             1 => ("Gather crystals for the exchange hall", Crystal(_crystals.Length)),
             2 => ("Pay for the exchange hall on its pad", Pad(_exchanger)),
             3 => Gather("Gather crystals for the workshop"),
-            4 => Sell("Sell your crystals for 50 gold"),
+            4 => Sell("Sell crystals at the hall for gold"),
             5 => ("Pay for the workshop on its pad", Pad(_workshop)),
             6 => Gather("Gather crystals for a sharper blade"),
             7 => Sell("Sell your crystals for 70 gold"),
