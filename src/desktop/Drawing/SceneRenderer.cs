@@ -40,6 +40,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Material _defaultBlended = new(ShaderKind.UnlitTransparent) { Name = "default blended" };
     private float[] _particleDepths = new float[256];
     private int[] _particleOrder = new int[256];
+    private float _tanHalfFieldOfView = 1f;
     private int _frame;
     private Vector3 _sunDirection;
 
@@ -63,6 +64,7 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
         var view = camera.DrawViewMatrix;
+        _tanHalfFieldOfView = MathF.Tan(camera.FieldOfView * 0.5f * Maths.Deg2Rad);
         var projection = ClipSpace.Perspective(camera.FieldOfView, camera.Aspect, camera.Near, camera.Far);
         var sun = Collect(scene, camera, view);
         _light.Begin(scene, camera, view * projection, sun);
@@ -525,7 +527,9 @@ internal sealed class SceneRenderer : IDisposable
         for (var k = 0; k < count; k++)
         {
             ref readonly var p = ref particles[_particleOrder[k]];
-            var half = p.CurrentSize * 0.5f;
+            // A particle's drawn height is capped at a share of the screen's: the view's height at its depth.
+            var capped = renderer.MaxParticleSize * 2f * MathF.Abs(Depth(view, p.Position)) * _tanHalfFieldOfView;
+            var half = MathF.Min(p.CurrentSize, capped) * 0.5f;
             var (sin, cos) = MathF.SinCos(p.Rotation * Maths.Deg2Rad);
             // Roll turns the quad about the view axis; positive roll turns it clockwise as seen.
             var r = (right * cos - up * sin) * half;

@@ -3,7 +3,18 @@ namespace Velmora.Platform;
 /// <summary>How the particles of the system on the same object are drawn.</summary>
 public sealed class ParticleSystemRenderer : Renderer
 {
+    /// <summary>The largest a particle is drawn, as a share of the screen's height.</summary>
+    [Authored]
+    private float _maxParticleSize = 0.5f;
+
     private ParticleSystem? _system;
+
+    /// <inheritdoc cref="_maxParticleSize"/>
+    public float MaxParticleSize
+    {
+        get => _maxParticleSize;
+        set => _maxParticleSize = value;
+    }
 
     public ParticleSystem? System => _system ??= GetComponent<ParticleSystem>();
 

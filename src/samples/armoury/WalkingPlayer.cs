@@ -36,6 +36,14 @@ public sealed class WalkingPlayer : Component, IDamageableProvider
     [Authored]
     private EntityDamageSettings _damageSettings = new() { Damage = 10f };
 
+    /// <summary>What the defeat window says when the hero falls.</summary>
+    [Authored]
+    private string _defeatText = "You were knocked out!";
+
+    /// <summary>The defeat window's picture when the hero falls; the window's own when empty.</summary>
+    [Authored]
+    private Sprite? _defeatIcon;
+
     /// <summary>The dead zone of a drag.</summary>
     [Authored]
     private MovableByJoystickSettings _movableSettings = new() { DistanceRequired = 10f };
@@ -183,6 +191,9 @@ public sealed class WalkingPlayer : Component, IDamageableProvider
         if (MonoServices.Get<PlayerResources>() is { } resources)
             foreach (var resource in resources.Resources.GetAllCrystals())
                 _death?.Drop(resource);
-        MonoServices.Get<UI_Death>()?.Open(false);
+        if (MonoServices.Get<UI_Death>() is not { } window)
+            return;
+        window.Open(false);
+        window.Describe(_defeatText, _defeatIcon);
     }
 }

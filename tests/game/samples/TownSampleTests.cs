@@ -14,21 +14,22 @@ public sealed class TownSampleTests
         var room = MonoServices.Get<TownBuilder>()!.Town!;
         Assert.NotNull(room);
         Assert.Same(game.Scene.FindFirst<Exchanger>(), room.Exchanger);
-        Assert.True(room.Exchanger!.IsBuilt);
+        // A new player buys the exchange hall first.
+        Assert.False(room.Exchanger!.IsBuilt);
         Assert.Same(
             game.Scene.FindFirst<WalkingPlayer>()!.GetComponent<Truck>(),
             MonoServices.Get<SpawnedPlayer>()!.Player
         );
 
         var tiles = MonoServices.Get<Tiles>()!;
-        Assert.Equal((6, 2), (tiles.Total, tiles.Current));
-        // The grid laid over the island: west, middle and north lands built, the east ones for sale.
+        Assert.Equal((6, 1), (tiles.Total, tiles.Current));
+        // The grid laid over the island: all built but the north-east land, which is for sale.
         Assert.Equal(
-            [true, true, true, true, false, false, false],
+            [true, true, true, true, true, false, false],
             new[] { 0, 1, 16, 17, 32, 33, 2 }.Select(tiles.UnlockedAtIndex).ToArray()
         );
         var unlocked = MonoServices.Get<UnlockedBuildings>()!;
-        Assert.True(unlocked.IsUnlocked(BuildingType.Exchanger));
+        Assert.False(unlocked.IsUnlocked(BuildingType.Exchanger));
         Assert.True(unlocked.IsUnlocked(BuildingType.Helper));
         Assert.Single(MonoServices.Get<StorageBuildings>()!.Storages);
 

@@ -12,6 +12,14 @@ public sealed class DefendedRoom : Component
 {
     private static readonly List<Room> _rooms = [];
 
+    /// <summary>What the defeat window says when the room falls.</summary>
+    [Authored]
+    private string _defeatText = "The gate has fallen!";
+
+    /// <summary>The defeat window's picture when the room falls; the window's own when empty.</summary>
+    [Authored]
+    private Sprite? _defeatIcon;
+
     private Room? _room;
     private IHealth? _health;
     private WavesHandler? _handler;
@@ -74,7 +82,11 @@ public sealed class DefendedRoom : Component
         var victory = MonoServices.Get<UI_Victory>();
         if (victory.Exists() && victory!.Visuals is { ActiveInHierarchy: true })
             return;
-        MonoServices.Get<UI_Death>()?.Open(false);
+        var death = MonoServices.Get<UI_Death>();
+        if (!death.Exists())
+            return;
+        death!.Open(false);
+        death.Describe(_defeatText, _defeatIcon);
     }
 
     protected override void Destroying()

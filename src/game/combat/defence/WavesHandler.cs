@@ -73,7 +73,9 @@ public sealed class WavesHandler
         _health = health;
 
         _stateManager = MonoServices.Get<InGameStateManager>();
-        MonoServices.Get<UI_Waves>()?.UpdateVisualization(WaveIndex + 1, Waves.Length);
+        // A survival stage has no list of waves to count against: it reads as endless.
+        var maximum = _type == StageType.Survival ? int.MaxValue : Waves.Length;
+        MonoServices.Get<UI_Waves>()?.UpdateVisualization(WaveIndex + 1, maximum);
         var key = (_ID.Exists() ? _ID!.uniqueId : "") + "_WaveHandlerData";
         MonoServices.Get<DeleteOnLevelUpdated>()?.Add(key);
         _persistence = new RecordPersistence<WaveHandlerData>(key, new WaveHandlerData());

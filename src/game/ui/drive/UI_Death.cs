@@ -94,6 +94,15 @@ public sealed class UI_Death : MonoService
         }
     }
 
+    /// <summary>Names another cause than the vehicle's: a level lost in its own way tells how.</summary>
+    public void Describe(string cause, Sprite? icon)
+    {
+        if (_descriptionText.Exists())
+            _descriptionText.Value = cause;
+        if (_icon.Exists() && icon is not null)
+            _icon.Sprite = icon;
+    }
+
     public void Close() => _visuals?.SetActive(false);
 
     /// <summary>The retry: the same level is built again.</summary>

@@ -6,8 +6,8 @@ namespace Velmora.Tools;
 
 /// <summary>
 /// What the defence's play-through does, in two sittings with the game closed in between: on the first stage,
-/// walk into the gate's yard, outlast the first goblins, smash gold rocks, build and upgrade an archer tower,
-/// evolve it into a cannon, call out the boss in the last build phase
+/// walk into the gate's yard, watch the guards' blows land, outlast the first goblins, smash gold rocks, build,
+/// upgrade and evolve an archer tower and then a knights tower, call out the boss in the last build phase
 /// and win; then, on the survival stage, stand aside and let the goblins take the gate.
 /// </summary>
 internal static class DefenceGoals
@@ -31,6 +31,15 @@ internal static class DefenceGoals
                 30f
             ),
             new Goal(
+                "saw damage numbers rise over the goblins at the gate",
+                () => valley.Pilot.ApproachPoint(valley.Hero, valley.Place("Rally"), 1f),
+                () =>
+                    scene
+                        .FindAll<UI_ResourceGainWithIcon>()
+                        .Any(label => label.SceneObject.Name.StartsWith("DamageGain")),
+                60f
+            ),
+            new Goal(
                 "held the gate through the first wave and the gold rocks came out",
                 () => valley.Pilot.ApproachPoint(valley.Hero, valley.Place("Rally"), 1f),
                 () => valley.Tutorial is { Tutorial_Step: >= 2 },
@@ -42,24 +51,8 @@ internal static class DefenceGoals
                 () => valley.Tutorial is { Tutorial_Step: >= 3 },
                 90f
             ),
-            new Goal(
-                "built an archer tower on the first site",
-                () => valley.Build("Site1", 0),
-                () => valley.Site("Site1") is { CompletedBuilding: true },
-                60f
-            ),
-            new Goal(
-                "upgraded the archer tower in a build phase",
-                () => valley.Upgrade("Site1"),
-                () => valley.Site("Site1")?.Instantiated is { Purchasable.Level: >= 2, IsBuilt: true },
-                120f
-            ),
-            new Goal(
-                "evolved the archer tower into a cannon",
-                () => valley.Evolve("Site1"),
-                () => valley.Site("Site1") is { Type.Name: "Cannon", CompletedBuilding: true },
-                150f
-            ),
+            .. TowerGoals(valley, "an archer", "the first site", "Site1", 0, 120f),
+            .. TowerGoals(valley, "a knights", "the second site", "Site2", 1, 150f),
             new Goal(
                 "called out the boss, who made his entrance",
                 () =>
@@ -89,6 +82,38 @@ internal static class DefenceGoals
                 10f
             ),
         ]);
+    }
+
+    /// <summary>
+    /// Builds the kind at <paramref name="option"/> on a site, raises it a level in a build phase and evolves it
+    /// into a cannon, each within <paramref name="seconds"/>.
+    /// </summary>
+    private static Goal[] TowerGoals(Valley valley, string kind, string place, string site, int option, float seconds)
+    {
+        var tower = kind[(kind.IndexOf(' ') + 1)..];
+        return
+        [
+            new Goal(
+                $"built {kind} tower on {place}",
+                () => valley.Build(site, option),
+                () =>
+                    valley.Site(site) is { CompletedBuilding: true, Type: not null } built
+                    && built.Type.Name != "Cannon",
+                seconds
+            ),
+            new Goal(
+                $"upgraded the {tower} tower in a build phase",
+                () => valley.Upgrade(site),
+                () => valley.Site(site)?.Instantiated is { Purchasable.Level: >= 2, IsBuilt: true },
+                seconds
+            ),
+            new Goal(
+                $"evolved the {tower} tower into a cannon",
+                () => valley.Evolve(site),
+                () => valley.Site(site) is { Type.Name: "Cannon", CompletedBuilding: true },
+                seconds
+            ),
+        ];
     }
 
     private static Goal[] SecondSitting(Scene scene, Finger finger)
@@ -127,8 +152,16 @@ internal static class DefenceGoals
                     {
                         Step = () =>
                         {
-                            if (scene.FindFirst<WalkingPlayer>() is not null)
-                                g.Step();
+                            if (scene.FindFirst<WalkingPlayer>() is null)
+                                return;
+                            // A world button is held for one frame: a walking drag begun on it would not steer.
+                            if (_pressing)
+                            {
+                                _pressing = false;
+                                finger.Lift();
+                                return;
+                            }
+                            g.Step();
                         },
                     }
                 ),
@@ -268,6 +301,9 @@ internal static class DefenceGoals
             var board =
                 button.Transform.Find("Board")?.SceneObject ?? button.Transform.Find("Unlocked")?.SceneObject ?? button;
             finger.Hold(InterfaceLocator.ScreenCentre(board));
+            _pressing = true;
         }
+
+        private bool _pressing;
     }
 }

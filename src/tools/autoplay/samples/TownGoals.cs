@@ -5,18 +5,20 @@ using Velmora.Samples;
 namespace Velmora.Tools;
 
 /// <summary>
-/// What the town's play-through does, in two sittings with the game closed in between: chip crystals until the bag
-/// is full, watch the fisherman sail out, harvest and unload, sell the crystals, buy the east land and see the
-/// camera reveal the workshop on it; then, after coming back, pay for the workshop, buy a bigger bag there and
-/// send the drone with a load. Every goal checks the balances to the coin: the purse starts at 45, a crystal
-/// sells for 2 at the hall and for 1 through the drone, the land costs 20, the workshop 60 and the bag 25.
+/// What the town's play-through does, in two sittings with the game closed in between, led by the town's tutorial
+/// from its first step to its last: see the walking hint and the camera fly to the workshop, watch the fisherman
+/// sail out, chip the two crystals by the start, gather for the exchange hall and pay for it in crystals, gather
+/// and sell for the workshop; then, after coming back at the workshop's step, pay for it, gather and sell for the
+/// Blade and buy it where the window's hand points, the same for the Bag on the second tab, and send the drone
+/// with a load. Every payment is checked to the coin: the purse starts empty, a crystal sells for 2 at the hall
+/// and for 1 through the drone, the hall costs 20 crystals, the workshop 60 gold, the Blade 20 and the Bag 25.
 /// </summary>
 internal static class TownGoals
 {
-    private const int Purse = 45;
     private const int Bag = 30;
-    private const int LandPrice = 20;
+    private const int HallPrice = 20;
     private const int WorkshopPrice = 60;
+    private const int BladePrice = 20;
     private const int BagPrice = 25;
     private const int BagIncrease = 10;
 
@@ -28,54 +30,21 @@ internal static class TownGoals
 
     public static readonly Func<Scene, Finger, Goal[]>[] Stages = [FirstSitting, SecondSitting];
 
-    /// <summary>What the first sitting left: gold, crystals, the bag's room and the storage yard's stock.</summary>
-    private static (int Gold, int Crystals, int Maximum, int Stock) _left;
+    /// <summary>What the first sitting left: gold, crystals and the bag's room.</summary>
+    private static (int Gold, int Crystals, int Maximum) _left;
 
     private static Goal[] FirstSitting(Scene scene, Finger finger)
     {
         var town = new Town(scene, finger);
         var workerLeft = false;
         var wentToBuilding = false;
+        var crystalsBeforeHall = -1;
         return town.Pilot.ChoosingLevelUps([
             new Goal(
-                "watched the fisherman sail out, harvest and unload",
-                () =>
-                {
-                    if (scene.FindFirst<WalkingPlayer>() is not null)
-                        town.Pilot.ApproachPoint(town.Hero, Quay, 1f);
-                    if (
-                        town.Worker is { } worker
-                        && Vector3.Distance(worker.Transform.Position, worker.StartingPosition) > 3f
-                    )
-                        workerLeft = true;
-                },
-                () =>
-                    workerLeft
-                    && town.Stock == WorkerLoad
-                    && town.Worker is { Storage.Current: 0 }
-                    && town.Harvested("IsletCrystal1") > 0,
-                90f
-            ),
-            new Goal(
-                "chipped crystals until the bag was full",
-                () => town.Harvest(),
-                () => town.Crystals == Bag && town.Gold == Purse && town.LoadPieces > 0,
-                120f
-            ),
-            new Goal(
-                "sold every crystal at the exchange hall",
-                () => town.Pilot.ApproachPoint(town.Hero, town.ExchangeYard, 1f),
-                () => town.Crystals == 0 && town.Gold == Purse + 2 * Bag && town.Settled,
-                60f
-            ),
-            new Goal(
-                "bought the east land",
-                () => town.Pilot.ApproachPoint(town.Hero, town.Place("LandEast"), 1f),
-                () =>
-                    town.Land("LandEast") is { } land
-                    && land.IsConstructed()
-                    && town.Gold == Purse + 2 * Bag - LandPrice,
-                60f
+                "was shown how to walk at the start",
+                () => town.Pilot.Finger.Lift(),
+                () => town.Step == 0 && town.WalkHintShown && town.Gold == 0,
+                5f
             ),
             new Goal(
                 "saw the camera fly to the workshop",
@@ -91,14 +60,72 @@ internal static class TownGoals
             new Goal(
                 "saw the workshop's site open and the camera return",
                 () => town.Pilot.Finger.Lift(),
+                () => town.Reveal is { Running: false } && town.WorkshopZoneShown && town.HeroWalks,
+                30f
+            ),
+            new Goal(
+                "walked off the start and chipped the two crystals by it",
+                () => town.Harvest(2),
+                () => town.Step >= 1 && !town.WalkHintShown,
+                60f
+            ),
+            new Goal(
+                "watched the fisherman sail out, harvest and unload",
                 () =>
                 {
-                    if (town.Reveal is not { Running: false } || !town.WorkshopZoneShown || !town.HeroWalks)
+                    town.Pilot.ApproachPoint(town.Hero, Quay, 1f);
+                    if (
+                        town.Worker is { } worker
+                        && Vector3.Distance(worker.Transform.Position, worker.StartingPosition) > 3f
+                    )
+                        workerLeft = true;
+                },
+                () =>
+                    workerLeft
+                    && town.Stock >= WorkerLoad
+                    && town.Worker is { Storage.Current: 0 }
+                    && town.Harvested("IsletCrystal1") > 0,
+                90f
+            ),
+            new Goal(
+                "gathered crystals for the exchange hall",
+                () => town.Harvest(),
+                () => town.Step >= 2 && town.Crystals >= HallPrice,
+                120f
+            ),
+            new Goal(
+                "paid for the exchange hall with crystals",
+                () =>
+                {
+                    if (crystalsBeforeHall < 0 && town.Settled)
+                        crystalsBeforeHall = town.Crystals;
+                    town.Pilot.ApproachPoint(town.Hero, town.HallPad, 1f);
+                },
+                () =>
+                    town.Step >= 3
+                    && town.Exchanger is { IsBuilt: true }
+                    && town.Exchanger.Created.Spent == HallPrice
+                    && town.Settled
+                    && town.Crystals < crystalsBeforeHall,
+                60f
+            ),
+            new Goal(
+                "gathered crystals for the workshop, selling a full bag",
+                () => town.Gather(),
+                () => town.Step >= 4,
+                180f
+            ),
+            new Goal(
+                "sold crystals for the workshop's gold",
+                () => town.Sell(5),
+                () =>
+                {
+                    if (town.Step != 5 || town.OnYard || !town.Settled || town.Gold < WorkshopPrice)
                         return false;
-                    _left = (town.Gold, town.Crystals, town.Maximum, town.Stock);
+                    _left = (town.Gold, town.Crystals, town.Maximum);
                     return true;
                 },
-                30f
+                180f
             ),
         ]);
     }
@@ -106,21 +133,18 @@ internal static class TownGoals
     private static Goal[] SecondSitting(Scene scene, Finger finger)
     {
         var town = new Town(scene, finger);
-        var opened = false;
-        var pressedLoad = false;
-        var bought = false;
+        var goldBefore = -1;
+        var goldBeforeBag = -1;
         var droneLoad = 0;
         var goldBeforeDrone = 0;
         return town.Pilot.ChoosingLevelUps([
             new Goal(
-                "came back to the town as it was left",
+                "came back to the town at the workshop's step",
                 () => { },
                 () =>
-                    town.Land("LandEast") is { } land
-                    && land.IsConstructed()
-                    && (town.Gold, town.Crystals, town.Maximum) == (_left.Gold, _left.Crystals, _left.Maximum)
-                    && town.Stock >= _left.Stock
-                    && _left.Stock >= WorkerLoad
+                    town.Step == 5
+                    && town.Exchanger is { IsBuilt: true }
+                    && (town.Gold, town.Crystals, town.Maximum) == _left
                     && town.WorkshopZoneShown,
                 5f
             ),
@@ -128,42 +152,83 @@ internal static class TownGoals
                 "paid for the workshop",
                 () => town.Pilot.ApproachPoint(town.Hero, town.WorkshopPad, 1f),
                 () =>
-                    town.Workshop is { IsBuilt: true }
-                    && town.Gold == Purse + 2 * Bag - LandPrice - WorkshopPrice
+                    town.Step >= 6
+                    && town.Workshop is { IsBuilt: true }
+                    && town.Worth == _left.Gold + 2 * _left.Crystals - WorkshopPrice
                     && town.Settled,
                 60f
             ),
+            new Goal("gathered crystals for the Blade", () => town.Gather(), () => town.Step >= 7, 120f),
             new Goal(
-                "bought a bigger bag in the workshop",
+                "sold crystals for 70 gold",
+                () => town.Sell(8),
+                () => town.Step >= 8 && !town.OnYard && town.Settled,
+                180f
+            ),
+            new Goal(
+                "walked into the workshop, where a hand points at the Blade",
                 () =>
                 {
-                    if (!town.WorkshopOpen)
+                    if (goldBefore < 0)
                     {
-                        if (!opened)
-                            town.Pilot.ApproachPoint(town.Hero, town.WorkshopDoor, 0.4f);
-                        else
-                            town.Pilot.Finger.Lift();
-                        return;
+                        goldBefore = town.Worth;
+                        town.BeginBuying();
                     }
-                    opened = true;
-                    if (!pressedLoad)
-                        pressedLoad = town.Pilot.Press("LOAD");
-                    else if (!bought)
-                        bought = town.Pilot.Press("Buy");
-                    else if (town.Maximum == Bag)
-                        // The press is released on the next frame, which buys.
-                        town.Pilot.Finger.Lift();
-                    else
-                        // A drag off the window's panel, over the world above it, closes it and hands the hero back.
-                        town.Pilot.Drag(new Vector2(0f, -1f), new Vector2(270f, 760f));
+                    town.EnterWorkshop();
                 },
-                () =>
-                    bought
-                    && !town.WorkshopOpen
-                    && town.Maximum == Bag + BagIncrease
-                    && town.Gold == Purse + 2 * Bag - LandPrice - WorkshopPrice - BagPrice
-                    && town.HeroWalks,
+                () => town.WorkshopOpen && town.Showing(town.BladeHand),
                 60f
+            ),
+            new Goal(
+                "bought the Blade and left the workshop, its hand gone",
+                () => town.BuyInWorkshop(town.Step >= 9, null),
+                () =>
+                    town.Step >= 9
+                    && town.BladeHand is { ActiveSelf: false }
+                    && town.Worth == goldBefore - BladePrice
+                    && !town.WorkshopOpen
+                    && town.HeroWalks,
+                30f
+            ),
+            new Goal("gathered crystals for the Bag", () => town.Gather(), () => town.Step >= 10, 120f),
+            new Goal(
+                "sold crystals for 70 gold again",
+                () => town.Sell(11),
+                () => town.Step >= 11 && !town.OnYard && town.Settled,
+                180f
+            ),
+            new Goal(
+                "walked into the workshop, where a hand points at the LOAD tab",
+                () =>
+                {
+                    if (goldBeforeBag < 0)
+                    {
+                        goldBeforeBag = town.Worth;
+                        town.BeginBuying();
+                    }
+                    town.EnterWorkshop();
+                },
+                () => town.WorkshopOpen && town.Showing(town.TabHand) && town.BagHand is { ActiveSelf: true },
+                60f
+            ),
+            new Goal(
+                "opened the LOAD tab, where a hand points at the Bag",
+                () => town.BuyInWorkshop(false, "LOAD", buy: false),
+                () => town.Showing(town.BagHand) && town.TabHand is { ActiveSelf: false },
+                10f
+            ),
+            new Goal(
+                "bought a bigger bag and left the workshop, its hands gone",
+                () => town.BuyInWorkshop(town.Step >= 12, null),
+                () =>
+                    town.Step == 12
+                    && town.TabHand is { ActiveSelf: false }
+                    && town.BagHand is { ActiveSelf: false }
+                    && town.Maximum == Bag + BagIncrease
+                    && town.Worth == goldBeforeBag - BagPrice
+                    && !town.WorkshopOpen
+                    && town.HeroWalks,
+                30f
             ),
             new Goal(
                 "sent the drone off with a load",
@@ -198,7 +263,37 @@ internal static class TownGoals
     {
         public WalkingPilot Pilot { get; } = new(scene, finger);
 
+        private bool _pressedTab;
+        private bool _pressedBuy;
+
         public Transform Hero => scene.FindFirst<WalkingPlayer>()!.Transform;
+
+        /// <summary>The tutorial's step.</summary>
+        public int Step => scene.FindFirst<Tutorial>()?.Tutorial_Step ?? -1;
+
+        public bool WalkHintShown =>
+            scene.FindFirst<UI_JoystickTutorial>()?.Transform.Find("Hint") is { SceneObject.ActiveSelf: true };
+
+        private UI_MultipleTabsUpgradeBuilding? Window => scene.FindFirst<UI_MultipleTabsUpgradeBuilding>();
+
+        public SceneObject? BladeHand => Window?.TutorialHand;
+
+        public SceneObject? TabHand => Window?.TabTutorialHand;
+
+        public SceneObject? BagHand => Window?.BagTutorialHand;
+
+        /// <summary>Whether a hand is on screen: switched on, in the open window's page.</summary>
+        public bool Showing(SceneObject? hand) => hand is { ActiveInHierarchy: true };
+
+        public Exchanger? Exchanger => scene.FindFirst<Exchanger>();
+
+        public Vector3? HallPad => Exchanger?.Created.Zone is { } zone ? zone.Transform.Position : null;
+
+        /// <summary>Whether the hero stands on the hall's yard, where crystals sell.</summary>
+        public bool OnYard =>
+            ExchangeYard is { } yard
+            && MathF.Abs(Hero.Position.X - yard.X) < 3.2f
+            && MathF.Abs(Hero.Position.Z - yard.Z) < 2.5f;
 
         public bool HeroWalks => scene.FindFirst<Truck>()?.StateMachine?.Current is MovableByJoystickState;
 
@@ -207,6 +302,9 @@ internal static class TownGoals
         public int Gold => Balances.Current.First(r => Balances.IsGold(r.Get())).Balance;
 
         public int Crystals => Balances.Crystals;
+
+        /// <summary>The gold the hero holds and would get for the crystals carried, at the hall's rate.</summary>
+        public int Worth => Gold + 2 * Crystals;
 
         public int Maximum => Balances.Maximum;
 
@@ -249,14 +347,76 @@ internal static class TownGoals
         public int Harvested(string name) =>
             Pilot.Find(name)?.SceneObject.GetComponent<Harvest>()?.Harvestable?.Index ?? 0;
 
-        /// <summary>Walks to the nearest garden crystal that still has something to give and swings at it.</summary>
-        public void Harvest()
+        /// <summary>Crystals until the bag is full, then sold at the hall: what a gathering step asks.</summary>
+        public void Gather()
+        {
+            if (Maximum - Crystals <= 0 || (Crystals > 0 && OnYard))
+                Pilot.ApproachPoint(Hero, ExchangeYard, 1f);
+            else
+                Harvest();
+        }
+
+        /// <summary>Crystals sold at the hall, or gathered while there are none, until the tutorial reaches a step.</summary>
+        public void Sell(int until)
+        {
+            if (Step >= until)
+                Pilot.ApproachPoint(Hero, ExchangeYard + new Vector3(0f, 0f, -5f), 0.5f);
+            else if (Crystals == 0)
+                Harvest();
+            else
+                Pilot.ApproachPoint(Hero, ExchangeYard, 1f);
+        }
+
+        /// <summary>Forgets the presses of the last purchase in the workshop.</summary>
+        public void BeginBuying() => (_pressedTab, _pressedBuy) = (false, false);
+
+        /// <summary>Walks in at the workshop's door, which opens its window.</summary>
+        public void EnterWorkshop()
+        {
+            if (WorkshopOpen)
+                Pilot.Finger.Lift();
+            else
+                Pilot.ApproachPoint(Hero, WorkshopDoor, 0.4f);
+        }
+
+        /// <summary>
+        /// In the open workshop: opens a tab when asked, buys the first row shown once, and closes the window
+        /// once the purchase is done.
+        /// </summary>
+        public void BuyInWorkshop(bool done, string? tab, bool buy = true)
+        {
+            if (!WorkshopOpen)
+            {
+                Pilot.Finger.Lift();
+                return;
+            }
+            if (tab is not null && !_pressedTab)
+                _pressedTab = Pilot.Press(tab);
+            else if (!buy)
+                Pilot.Finger.Lift();
+            else if (!_pressedBuy)
+                _pressedBuy = Pilot.Press("Buy");
+            else if (!done)
+                // The press is released on the next frame, which buys.
+                Pilot.Finger.Lift();
+            else
+                // A drag off the window's panel, over the world above it, closes it and hands the hero back.
+                Pilot.Drag(new Vector2(0f, -1f), new Vector2(270f, 760f));
+        }
+
+        /// <summary>
+        /// Walks to the nearest of the town's crystals that still has something to give and swings at it; with a
+        /// count, only among the first ones, the two by the start.
+        /// </summary>
+        public void Harvest(int among = int.MaxValue)
         {
             if (scene.FindFirst<WalkingPlayer>() is null)
                 return;
             var target = scene
                 .FindAll<Harvest>()
-                .Where(h => h.SceneObject.Name.StartsWith("GardenCrystal", StringComparison.Ordinal))
+                .Where(h => !h.SceneObject.Name.StartsWith("Islet", StringComparison.Ordinal))
+                .OrderBy(h => h.SceneObject.Name.StartsWith("Start", StringComparison.Ordinal) ? 0 : 1)
+                .Take(among)
                 .Where(h => h.Harvestable is { } body && body.Index < body.Groups.Length)
                 .OrderBy(h => Vector3.Distance(h.Transform.Position, Hero.Position))
                 .FirstOrDefault();

@@ -129,6 +129,7 @@ public sealed class WavesTests : EnemyTest
         FramesUntil(() => Shows(MonoServices.Get<UI_Death>()!.Visuals), 60 * 40);
 
         Assert.Equal(0f, _room.GetComponent<Room>()!.Health!.Current);
+        Assert.Equal("The gate has fallen!", Stage.Text(Scene, "Defeat/Visuals/Panel/Description"));
         Frames(120);
         Assert.Equal(0, _opened);
         Assert.False(Shows(MonoServices.Get<UI_Victory>()!.Visuals));
@@ -193,6 +194,7 @@ public sealed class WavesTests : EnemyTest
         );
         Frames(1);
         Assert.True(BuildState.Active);
+        Assert.Equal("WAVE 1/ INFINITE", Counter);
         Assert.Equal("INFINITE WAVE <br><color=white> INCOMING", Banner);
         Assert.True(Countdown);
 

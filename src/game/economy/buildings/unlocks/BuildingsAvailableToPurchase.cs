@@ -85,6 +85,8 @@ public sealed class BuildingsAvailableToPurchase : MonoService
     {
         if (Running)
             return;
+        if (MonoServices.Get<UI_Debug>() is { IsActive: true } debug)
+            debug.Hide();
         var player = _spawnedPlayer?.Player;
         if (!player.Exists())
         {

@@ -23,6 +23,10 @@ public sealed class MultipleTabsUpgradeBuilding : CollapsingBuilding, IBuilding
     [Authored]
     private SceneObject?[] _roofPieces = [];
 
+    /// <summary>The town's tutorial; the building does not use it.</summary>
+    [Authored]
+    private Tutorial? _tutorial;
+
     /// <summary>The scaffold, hidden until the reveal has reached the building.</summary>
     [Authored]
     private SceneObject? _construction;

@@ -18,6 +18,7 @@ public sealed class UI_WeaponButtonPressedFirstTime : MonoService
     private SceneObject? _tutorialHand;
 
     private IBoolPersistence? _persistence;
+    private UI_Debug? _debug;
 
     public bool ButtonWasPressed { get; set; }
 
@@ -25,6 +26,7 @@ public sealed class UI_WeaponButtonPressedFirstTime : MonoService
 
     protected override void Initialization()
     {
+        _debug = MonoServices.Get<UI_Debug>();
         _persistence = new PreferencesBoolPersistence("Tutorial_Weapon_Button_First_Pressed", true);
         ButtonWasPressed = _persistence.Load();
         if (ButtonWasPressed)
@@ -37,7 +39,18 @@ public sealed class UI_WeaponButtonPressedFirstTime : MonoService
 
     protected override void LateFrame() => CheckVisualization();
 
-    public void CheckVisualization() => SetVisualization(_button is { ActiveInHierarchy: true } && !ButtonWasPressed);
+    public void CheckVisualization()
+    {
+        if (_button is not { ActiveInHierarchy: true } || ButtonWasPressed)
+        {
+            SetVisualization(false);
+            return;
+        }
+        // The hint points at the button; the developer panel would cover it.
+        if (_debug.Exists() && _debug.IsActive)
+            _debug.Hide();
+        SetVisualization(true);
+    }
 
     public void SetVisualization(bool value)
     {

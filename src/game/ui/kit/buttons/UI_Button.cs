@@ -13,6 +13,10 @@ public sealed class UI_Button : Component, IPointerDownReceiver, IPointerExitRec
     [Authored]
     private Animations? _animation;
 
+    /// <summary>Calls bound to a press by the authored scene, run after the listeners of <see cref="OnPressed"/>.</summary>
+    [Authored]
+    private Callbacks? _onPressed;
+
     /// <summary>Offered to listeners; the button never raises it.</summary>
 #pragma warning disable CS0067 // Listeners may attach; the press itself raises only OnPressed.
     public event Action? OnDown;
@@ -33,13 +37,19 @@ public sealed class UI_Button : Component, IPointerDownReceiver, IPointerExitRec
     /// <summary>Leaving the button changes nothing: the release still presses it.</summary>
     public void PointerExited(PointerEvent pointer) { }
 
-    public void PointerUp(PointerEvent pointer) => OnPressed?.Invoke();
+    public void PointerUp(PointerEvent pointer) => Press();
 
     /// <summary>The entry for authored bindings: raises <see cref="OnUp"/>, then <see cref="OnPressed"/>.</summary>
     public void InvokePressed()
     {
         OnUp?.Invoke();
+        Press();
+    }
+
+    private void Press()
+    {
         OnPressed?.Invoke();
+        _onPressed?.Invoke();
     }
 
     /// <summary>Has no visible effect.</summary>
