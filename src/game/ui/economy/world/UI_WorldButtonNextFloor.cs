@@ -5,6 +5,7 @@ namespace Velmora;
 /// <summary>The button by the stairs that shows while the player stands there and starts the walk down.</summary>
 public sealed class UI_WorldButtonNextFloor : UI_WorldPanel
 {
+    /// <summary>The button pressed.</summary>
     [Authored]
     private UI_Button? _button;
 

@@ -13,6 +13,7 @@ public sealed class UI_WorldButtonNextFloorUnlock : UI_WorldPanel
     [Authored]
     private GoToNextFloorGate? _gate;
 
+    /// <summary>The button pressed.</summary>
     [Authored]
     private UI_Button? _button;
 
