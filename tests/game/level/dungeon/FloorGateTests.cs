@@ -141,49 +141,34 @@ public sealed class FloorGateTests
         Assert.Equal(1, MonoServices.Get<Levels>()!.Index);
     }
 
-    /// <summary>A paid button for the stairs with a price label, as a level would place it.</summary>
-    private static UI_WorldButtonNextFloorUnlock UnlockButton(GoToNextFloorGate stairs, int price)
-    {
-        var template = SceneObject.CreateDetached("Unlock");
-        var label = SceneObject.CreateDetached("Price");
-        label.Transform.SetParent(template.Transform);
-        var gold = ContentLibrary.Current.Load<ResourceType>("resources/gold");
-        template
-            .AddComponent<UI_WorldButtonNextFloorUnlock>()
-            .With("_gate", stairs)
-            .With("_text", label.AddComponent<Text>())
-            .With("_unlockSettings", new ResourceAmountSettings(gold, price));
-        return Component.Instantiate(template).GetComponent<UI_WorldButtonNextFloorUnlock>()!;
-    }
-
     [Fact]
-    public void The_paid_button_opens_the_stairs_only_for_its_full_price_and_goes_once_they_are_open()
+    public void The_caged_stairs_open_for_their_full_price_only_and_stay_open_for_the_next_visit()
     {
-        using var game = TestGame.Start("samples/dungeon");
-        game.Seconds(1f);
-        var stairs = Live<GoToNextFloorGate>(game);
+        using var game = OnCrypt();
+        var caged = game.Scene.FindAll<GoToNextFloorGate>().Single(g => g.SceneObject.Name == "Stairs");
+        var seal = caged.GetComponentInChildren<UI_WorldButtonNextFloorUnlock>()!;
+        var price = seal.Transform.FindPath("Sign/Canvas/Button/Amount")!.GetComponent<Text>()!;
         var gold = MonoServices
             .Get<PlayerResources>()!
             .Resources.Get(ContentLibrary.Current.Load<ResourceType>("resources/gold"))!;
-        Assert.Equal(45, gold.Balance);
-        var button = UnlockButton(stairs, 46);
-        var price = button.GetComponentInChildren<Text>()!;
-        game.Frames(1);
-        Assert.Equal(("46", Color.Red), (price.Value, price.Color));
+        gold.Remove(26);
+        Hero(game).Transform.Position = seal.Transform.Position + new Vector3(0f, 0.1f, 0f);
+        game.Frames(2);
+        Assert.Equal(("20", Color.Red), (price.Value, price.Color));
 
-        button.Check();
-        Assert.Equal((45, false), (gold.Balance, stairs.Unlocked));
+        game.Tap("OPEN");
+        Assert.Equal((19, false), (gold.Balance, caged.Unlocked));
         gold.Add(1);
         game.Frames(1);
         Assert.Equal(Color.White, price.Color);
-        button.Check();
-        game.Frames(1);
+        game.Tap("OPEN");
 
-        Assert.Equal((0, true), (gold.Balance, stairs.Unlocked));
-        Assert.False(button.Exists());
+        Assert.Equal((0, true), (gold.Balance, caged.Unlocked));
+        Assert.False(seal.Exists());
         Assert.IsType<EntityIdleState>(Hero(game).GetComponent<Truck>()!.StateMachine.Current);
-        var later = UnlockButton(stairs, 46);
+        var again = Component.Instantiate(ContentLibrary.Current.Load<SceneObject>("props/dungeon/sealed_stairs"));
         game.Frames(2);
-        Assert.False(later.Exists());
+        Assert.Null(again.Transform.Find("Seal"));
+        game.RunUntil("the deep crypt built", () => MonoServices.Get<Levels>()!.Index == 2, seconds: 8f);
     }
 }
