@@ -8,8 +8,9 @@ namespace Velmora.Tools;
 /// What the town's play-through does, in two sittings with the game closed in between: chip crystals until the bag
 /// is full, watch the fisherman sail out, harvest and unload, sell the crystals, buy the east land and see the
 /// camera reveal the workshop on it; then, after coming back, pay for the workshop, buy a bigger bag there and
-/// send the drone with a load. Every goal checks the balances to the coin: the purse starts at 45, a crystal
-/// sells for 2 at the hall and for 1 through the drone, the land costs 20, the workshop 60 and the bag 25.
+/// send the drone with a load, and claim the sell quest at the castle. Every goal checks the balances to the coin:
+/// the purse starts at 45, a crystal sells for 2 at the hall and for 1 through the drone, the land costs 20, the
+/// workshop 60 and the bag 25, and the sell quest gives 20.
 /// </summary>
 internal static class TownGoals
 {
@@ -19,6 +20,7 @@ internal static class TownGoals
     private const int WorkshopPrice = 60;
     private const int BagPrice = 25;
     private const int BagIncrease = 10;
+    private const int SellQuestReward = 20;
 
     /// <summary>Where the hero stands to watch the harbour: on the quay, by the storage yard.</summary>
     private static readonly Vector3 Quay = new(-2f, 0f, 19.5f);
@@ -111,6 +113,8 @@ internal static class TownGoals
         var bought = false;
         var droneLoad = 0;
         var goldBeforeDrone = 0;
+        var goldBeforeQuest = 0;
+        var step = 0;
         return town.Pilot.ChoosingLevelUps([
             new Goal(
                 "came back to the town as it was left",
@@ -187,7 +191,52 @@ internal static class TownGoals
             new Goal(
                 "watched the drone deliver its load at the exchange hall",
                 () => town.Pilot.Finger.Lift(),
-                () => town.Drone is null && town.Gold == goldBeforeDrone + droneLoad && town.Settled,
+                () =>
+                {
+                    if (town.Drone is not null || town.Gold != goldBeforeDrone + droneLoad || !town.Settled)
+                        return false;
+                    goldBeforeQuest = town.Gold;
+                    return true;
+                },
+                60f
+            ),
+            new Goal(
+                "claimed the sell quest on the castle's board and collected its gold",
+                () =>
+                {
+                    // Each press is lifted on its own frame, which is when the button acts.
+                    switch (step)
+                    {
+                        case 0 when town.BoardOpen:
+                            step = 1;
+                            break;
+                        case 0:
+                            town.Pilot.ApproachPoint(town.Hero, town.CastleGate, 0.4f);
+                            break;
+                        case 1 or 3:
+                            if (town.Pilot.Press(step == 1 ? "CLAIM" : "COLLECT"))
+                                step++;
+                            break;
+                        case 2 or 4:
+                            town.Pilot.Finger.Lift();
+                            if (town.Pilot.Shows("COLLECT") == (step == 2))
+                                step++;
+                            break;
+                        default:
+                            if (town.BoardOpen)
+                                // A drag over the world above the board closes it.
+                                town.Pilot.Drag(new Vector2(0f, -1f), new Vector2(270f, 760f));
+                            else
+                                town.Pilot.Finger.Lift();
+                            break;
+                    }
+                },
+                () =>
+                    step == 5
+                    && !town.BoardOpen
+                    && town.Gold == goldBeforeQuest + SellQuestReward
+                    && town.Settled
+                    && town.HeroWalks,
                 60f
             ),
         ]);
@@ -237,6 +286,11 @@ internal static class TownGoals
         public UI_Drone? DroneWindow => scene.FindFirst<UI_Drone>();
 
         public Drone? Drone => scene.FindFirst<Drone>();
+
+        public Vector3? CastleGate =>
+            Pilot.Find("Castle") is { } castle ? castle.Position + new Vector3(0f, 0f, -3f) : null;
+
+        public bool BoardOpen => scene.FindFirst<UI_QuestBuilding>() is { IsOpen: true };
 
         public Vector3? ExchangeYard =>
             Pilot.Find("Exchanger") is { } hall ? hall.Position + new Vector3(0f, 0f, -4.6f) : null;

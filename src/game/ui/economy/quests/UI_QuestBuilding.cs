@@ -63,6 +63,9 @@ public sealed class UI_QuestBuilding : UI_UpgradeBuildingWindow
     /// <summary>Takes the player in and lists the state's quests; without a spawned player nothing happens.</summary>
     public void Open(QuestBuildingState buildingState)
     {
+        // The level, and its castle, may be built after the board has started.
+        if (!_build.Exists())
+            Begin();
         Open();
         if (IsOpen)
             ClearAndAddQuests(buildingState.Quests, buildingState.SpecialQuest);
