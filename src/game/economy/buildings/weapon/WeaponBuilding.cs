@@ -85,7 +85,7 @@ public sealed class WeaponBuilding : CollapsingBuilding, IBuilding
         {
             if (FinishedFlyingTo)
             {
-                RevealOnce();
+                Added = RevealSiteOnce(Added);
                 SetActive(_active, true);
                 SetActive(_inactive, false);
                 if (FinishedFlyingTo)
@@ -123,19 +123,6 @@ public sealed class WeaponBuilding : CollapsingBuilding, IBuilding
     }
 
     public void Teleport(Truck? player) => BuildingAssembly.Teleport(player, _standPivot);
-
-    private void RevealOnce()
-    {
-        var zone = Parts.Construction.Zone;
-        if (!zone.Exists() || zone!.SceneObject.ActiveSelf)
-            return;
-        if (!Added)
-        {
-            MonoServices.Get<BuildingsAvailableToPurchase>()?.Add(this);
-            Added = true;
-        }
-        zone.SceneObject.SetActive(true);
-    }
 
     private void SetZone(bool active)
     {

@@ -113,7 +113,7 @@ public sealed class WorkerBuilding : CollapsingBuilding, IBuilding, IDamageableP
             {
                 if (FinishedFlyingTo)
                 {
-                    RevealOnce();
+                    Added = RevealSiteOnce(Added);
                     if (_construction.Exists())
                         _construction!.SetActive(true);
                     if (FinishedFlyingTo)
@@ -148,19 +148,6 @@ public sealed class WorkerBuilding : CollapsingBuilding, IBuilding, IDamageableP
 
     /// <summary>A worker building has no hit feedback of its own.</summary>
     public void Animate() { }
-
-    private void RevealOnce()
-    {
-        var zone = Parts.Construction.Zone;
-        if (!zone.Exists() || zone!.SceneObject.ActiveSelf)
-            return;
-        if (!Added)
-        {
-            MonoServices.Get<BuildingsAvailableToPurchase>()?.Add(this);
-            Added = true;
-        }
-        zone.SceneObject.SetActive(true);
-    }
 
     private void Show(bool active)
     {
