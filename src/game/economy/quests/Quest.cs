@@ -51,7 +51,7 @@ public abstract class Quest : Asset
     /// <summary>Stops following it.</summary>
     public abstract void End();
 
-    /// <summary>Readies the copy: its key from the index, its rewards with the owner and the drop point, its counter.</summary>
+    /// <summary>Readies the copy: its key from the index, its rewards with owner and drop point, its counter.</summary>
     public void Initialize(Component behaviour, Transform? pivot, int index)
     {
         Index = index;

@@ -9,7 +9,7 @@ public sealed class QuestBoardTests
 {
     private sealed record Yard(TestGame Game, Castle Castle, UI_QuestBuilding Board, Truck Hero, IResource Gold);
 
-    /// <summary>The armoury yard with a castle of three mini quests, of which the first is complete, and a special one.</summary>
+    /// <summary>The armoury yard with a castle of three mini quests, the first complete, and a special one.</summary>
     private static Yard Start()
     {
         var game = TestGame.Start("samples/armoury");

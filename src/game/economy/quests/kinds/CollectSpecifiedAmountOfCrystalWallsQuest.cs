@@ -2,7 +2,7 @@ using Velmora.Platform;
 
 namespace Velmora;
 
-/// <summary>Gather an amount of some resources into the player's balances, counted by what each addition brings.</summary>
+/// <summary>Gather an amount of some resources into the player's balances, counted by each addition.</summary>
 public sealed class CollectSpecifiedAmountOfCrystalWallsQuest : CountingQuest
 {
     /// <summary>The resources whose additions count.</summary>

@@ -9,7 +9,7 @@ public sealed class UnlockedBuildingQuest : Quest
     [Authored]
     private BuildingType _buildingType;
 
-#pragma warning disable CS0169 // Declared like the counting kinds' store; this kind stores nothing, so nothing binds it.
+#pragma warning disable CS0169 // Declared like the counting kinds' store; this kind stores nothing to bind.
     private IIntPersistence? _persistence;
 #pragma warning restore CS0169
 

@@ -3,7 +3,7 @@ using Velmora.Platform;
 
 namespace Velmora;
 
-/// <summary>Raise one stat of the player upgrade building to a level; without that building the level reads 0.</summary>
+/// <summary>Raise one stat of the player upgrade building to a level; without the building it reads 0.</summary>
 public sealed class UpgradeStatToSpecificLevelQuest : Quest
 {
     /// <summary>The stat to raise.</summary>

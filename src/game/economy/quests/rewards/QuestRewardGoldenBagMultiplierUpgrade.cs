@@ -3,7 +3,9 @@ using Velmora.Platform;
 
 namespace Velmora;
 
-/// <summary>The golden bag's multiplier raised by an amount: it plays its sound at the claim and changes nothing.</summary>
+/// <summary>
+/// The golden bag's multiplier raised by an amount: it plays its sound at the claim and changes nothing.
+/// </summary>
 public sealed class QuestRewardGoldenBagMultiplierUpgrade : PlayerQuestReward
 {
     /// <summary>The amount the multiplier would grow by.</summary>

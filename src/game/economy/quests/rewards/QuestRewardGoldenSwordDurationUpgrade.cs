@@ -3,7 +3,9 @@ using Velmora.Platform;
 
 namespace Velmora;
 
-/// <summary>The golden sword's duration raised by an amount: it plays its sound at the claim and changes nothing.</summary>
+/// <summary>
+/// The golden sword's duration raised by an amount: it plays its sound at the claim and changes nothing.
+/// </summary>
 public sealed class QuestRewardGoldenSwordDurationUpgrade : PlayerQuestReward
 {
     /// <summary>The amount the duration would grow by.</summary>

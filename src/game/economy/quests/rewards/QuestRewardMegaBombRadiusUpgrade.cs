@@ -3,7 +3,9 @@ using Velmora.Platform;
 
 namespace Velmora;
 
-/// <summary>The mega bomb's radius raised by an amount: shown in the pop-up, which plays its sound and changes nothing.</summary>
+/// <summary>
+/// The mega bomb's radius raised by an amount: shown in the pop-up, which plays its sound and changes nothing.
+/// </summary>
 public sealed class QuestRewardMegaBombRadiusUpgrade : PlayerQuestReward
 {
     /// <summary>The amount the radius would grow by.</summary>

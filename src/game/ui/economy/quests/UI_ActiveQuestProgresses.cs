@@ -2,7 +2,7 @@ using Velmora.Platform;
 
 namespace Velmora;
 
-/// <summary>The list of active quests' progress on the screen: a row for each, removed when its quest is claimed.</summary>
+/// <summary>The active quests' progress on the screen: a row for each, removed when its quest is claimed.</summary>
 public sealed class UI_ActiveQuestProgresses : MonoService
 {
     /// <summary>One progress row.</summary>

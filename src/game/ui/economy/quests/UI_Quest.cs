@@ -72,7 +72,7 @@ public sealed class UI_Quest : Component
             ClearAndAddRewards();
     }
 
-    /// <summary>Claims a complete quest and drops this row from the board; an incomplete one is left as it is.</summary>
+    /// <summary>Claims a complete quest and drops this row from the board; an incomplete one is left alone.</summary>
     public void Claim()
     {
         if (Quest is null || !Quest.Completed)
