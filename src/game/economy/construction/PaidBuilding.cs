@@ -90,5 +90,20 @@ public abstract class PaidBuilding : DestroyableBuilding
 
     protected override void Started() => StateMachine.Begin();
 
+    /// <summary>
+    /// Shows the site's hidden pay pad and, the first time, queues the building for the camera's reveal tour.
+    /// Returns whether the building has been queued.
+    /// </summary>
+    protected bool RevealSiteOnce(bool queued)
+    {
+        var zone = Parts.Construction.Zone;
+        if (!zone.Exists() || zone!.SceneObject.ActiveSelf)
+            return queued;
+        if (!queued && this is IBuilding building)
+            MonoServices.Get<BuildingsAvailableToPurchase>()?.Add(building);
+        zone.SceneObject.SetActive(true);
+        return true;
+    }
+
     protected override void Destroying() => Parts?.Dispose();
 }

@@ -104,6 +104,8 @@ public sealed class CrystalDamageable : IDamageable, IDisposable
             return;
         PrepareDrop(amount);
         _drop.DropForWorker(pivot, storage);
+        if (_harvestType == HarvestType.Chest)
+            MonoServices.Get<UI_ReachedGoal>()?.Show();
     }
 
     /// <summary>Takes one group per started point of damage, saving the progress, and finishes at the last.</summary>

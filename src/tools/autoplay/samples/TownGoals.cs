@@ -9,9 +9,10 @@ namespace Velmora.Tools;
 /// from its first step to its last: see the walking hint and the camera fly to the workshop, watch the fisherman
 /// sail out, chip the two crystals by the start, gather for the exchange hall and pay for it in crystals, gather
 /// and sell for the workshop; then, after coming back at the workshop's step, pay for it, gather and sell for the
-/// Blade and buy it where the window's hand points, the same for the Bag on the second tab, and send the drone
-/// with a load. Every payment is checked to the coin: the purse starts empty, a crystal sells for 2 at the hall
-/// and for 1 through the drone, the hall costs 20 crystals, the workshop 60 gold, the Blade 20 and the Bag 25.
+/// Blade and buy it where the window's hand points, the same for the Bag on the second tab, send the drone with a
+/// load and claim the sell quest at the castle. Every payment is checked to the coin: the purse starts empty, a
+/// crystal sells for 2 at the hall and for 1 through the drone, the hall costs 20 crystals, the workshop 60 gold,
+/// the Blade 20 and the Bag 25, and the sell quest gives 20.
 /// </summary>
 internal static class TownGoals
 {
@@ -21,6 +22,7 @@ internal static class TownGoals
     private const int BladePrice = 20;
     private const int BagPrice = 25;
     private const int BagIncrease = 10;
+    private const int SellQuestReward = 20;
 
     /// <summary>Where the hero stands to watch the harbour: on the quay, by the storage yard.</summary>
     private static readonly Vector3 Quay = new(-2f, 0f, 19.5f);
@@ -137,6 +139,8 @@ internal static class TownGoals
         var goldBeforeBag = -1;
         var droneLoad = 0;
         var goldBeforeDrone = 0;
+        var goldBeforeQuest = 0;
+        var step = 0;
         return town.Pilot.ChoosingLevelUps([
             new Goal(
                 "came back to the town at the workshop's step",
@@ -252,7 +256,52 @@ internal static class TownGoals
             new Goal(
                 "watched the drone deliver its load at the exchange hall",
                 () => town.Pilot.Finger.Lift(),
-                () => town.Drone is null && town.Gold == goldBeforeDrone + droneLoad && town.Settled,
+                () =>
+                {
+                    if (town.Drone is not null || town.Gold != goldBeforeDrone + droneLoad || !town.Settled)
+                        return false;
+                    goldBeforeQuest = town.Gold;
+                    return true;
+                },
+                60f
+            ),
+            new Goal(
+                "claimed the sell quest on the castle's board and collected its gold",
+                () =>
+                {
+                    // Each press is lifted on its own frame, which is when the button acts.
+                    switch (step)
+                    {
+                        case 0 when town.BoardOpen:
+                            step = 1;
+                            break;
+                        case 0:
+                            town.Pilot.ApproachPoint(town.Hero, town.CastleGate, 0.4f);
+                            break;
+                        case 1 or 3:
+                            if (town.Pilot.Press(step == 1 ? "CLAIM" : "COLLECT"))
+                                step++;
+                            break;
+                        case 2 or 4:
+                            town.Pilot.Finger.Lift();
+                            if (town.Pilot.Shows("COLLECT") == (step == 2))
+                                step++;
+                            break;
+                        default:
+                            if (town.BoardOpen)
+                                // A drag over the world above the board closes it.
+                                town.Pilot.Drag(new Vector2(0f, -1f), new Vector2(270f, 760f));
+                            else
+                                town.Pilot.Finger.Lift();
+                            break;
+                    }
+                },
+                () =>
+                    step == 5
+                    && !town.BoardOpen
+                    && town.Gold == goldBeforeQuest + SellQuestReward
+                    && town.Settled
+                    && town.HeroWalks,
                 60f
             ),
         ]);
@@ -335,6 +384,10 @@ internal static class TownGoals
         public UI_Drone? DroneWindow => scene.FindFirst<UI_Drone>();
 
         public Drone? Drone => scene.FindFirst<Drone>();
+
+        public Vector3? CastleGate => Pilot.Find("Castle")?.Find("Gate")?.Position;
+
+        public bool BoardOpen => scene.FindFirst<UI_QuestBuilding>() is { IsOpen: true };
 
         public Vector3? ExchangeYard =>
             Pilot.Find("Exchanger") is { } hall ? hall.Position + new Vector3(0f, 0f, -4.6f) : null;

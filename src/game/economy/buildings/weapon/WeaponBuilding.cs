@@ -32,6 +32,7 @@ public sealed class WeaponBuilding : CollapsingBuilding, IBuilding
     private Levels? _dungeon;
     private Weapons? _weapons;
     private SpawnedPlayer? _spawnedPlayer;
+    private SingleQuests? _quests;
 
     public WeaponBuildingState BuildingState { get; set; } = null!;
 
@@ -63,6 +64,7 @@ public sealed class WeaponBuilding : CollapsingBuilding, IBuilding
         _dungeon = MonoServices.Get<Levels>();
         _weapons = MonoServices.Get<Weapons>();
         _spawnedPlayer = MonoServices.Get<SpawnedPlayer>();
+        _quests = MonoServices.Get<SingleQuests>();
         base.Awakened();
     }
 
@@ -76,6 +78,20 @@ public sealed class WeaponBuilding : CollapsingBuilding, IBuilding
             SetActive(Constructed, Repaired);
             SetActive(_active, true);
             SetActive(_inactive, false);
+            return;
+        }
+        // Once the chain has moved past its first quest the armoury's site is revealed, once, by the camera.
+        if (_quests is not null && _quests.IsBlacksmithQuest())
+        {
+            if (FinishedFlyingTo)
+            {
+                Added = RevealSiteOnce(Added);
+                SetActive(_active, true);
+                SetActive(_inactive, false);
+                if (FinishedFlyingTo)
+                    return;
+            }
+            NotFinishedFlyingToDisable();
             return;
         }
         SetZone(false);

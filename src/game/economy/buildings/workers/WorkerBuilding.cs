@@ -50,6 +50,7 @@ public sealed class WorkerBuilding : CollapsingBuilding, IBuilding, IDamageableP
     private WorkerBuildingSettings _workerBuildingSettings = new();
 
     private UnlockedBuildings? _buildings;
+    private SingleQuests? _quests;
 
     public WorkerBuildingState StorageState { get; private set; } = null!;
 
@@ -93,6 +94,7 @@ public sealed class WorkerBuilding : CollapsingBuilding, IBuilding, IDamageableP
     protected override void Awakened()
     {
         _buildings = MonoServices.Get<UnlockedBuildings>();
+        _quests = MonoServices.Get<SingleQuests>();
         base.Awakened();
     }
 
@@ -103,8 +105,27 @@ public sealed class WorkerBuilding : CollapsingBuilding, IBuilding, IDamageableP
             Show(true);
             return;
         }
-        var standing = _waitForBuilding.Exists() && _waitForBuilding!.IsConstructed;
         var upgrades = _buildings is not null && _buildings.IsUnlocked(BuildingType.Helper_Upgrade);
+        // At its quest in the chain the quest's boat house is revealed, once, by the camera.
+        if (_quests is not null && _quests.IsHelperQuest())
+        {
+            if (_quest)
+            {
+                if (FinishedFlyingTo)
+                {
+                    Added = RevealSiteOnce(Added);
+                    if (_construction.Exists())
+                        _construction!.SetActive(true);
+                    if (FinishedFlyingTo)
+                        return;
+                }
+                NotFinishedFlyingToDisable();
+                return;
+            }
+            if (!upgrades)
+                Show(false);
+        }
+        var standing = _waitForBuilding.Exists() && _waitForBuilding!.IsConstructed;
         Show(!_quest && standing && upgrades);
     }
 

@@ -140,7 +140,7 @@ public abstract class UI_UpgradeBuildingWindow : MonoService
     }
 
     /// <summary>Gives the player back to the joystick and the camera back to the player.</summary>
-    public void Close()
+    public virtual void Close()
     {
         StopListeningForExit();
         var player = _spawnedPlayer?.Player;

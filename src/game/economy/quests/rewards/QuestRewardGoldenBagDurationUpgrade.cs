@@ -1,0 +1,22 @@
+using System.Globalization;
+using Velmora.Platform;
+
+namespace Velmora;
+
+/// <summary>
+/// The golden bag's duration raised by an amount: it plays its sound at the claim and changes nothing.
+/// </summary>
+public sealed class QuestRewardGoldenBagDurationUpgrade : PlayerQuestReward
+{
+    /// <summary>The amount the duration would grow by.</summary>
+    [Authored]
+    private float _increaseDurationBy = 1f;
+
+    public override string Description => "+" + _increaseDurationBy.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Plays the sound and changes nothing: the golden bag keeps its duration.</summary>
+    public override void PretendClaim() => PlayAudio();
+
+    /// <summary>Grants nothing.</summary>
+    public override void Claim() { }
+}
