@@ -5,7 +5,8 @@ namespace Velmora.Samples;
 /// <summary>
 /// Opens the dungeon sample: a walking stage whose levels are the dungeon's floors. It links the waygates of
 /// each floor it opens to one another, gives the floor's rooms the floor's look, and, once stairs have moved
-/// the level list on, builds the floor they lead to.
+/// the level list on, builds the floor they lead to. Every chest broken open counts towards the chest goal,
+/// whose bar shows from the first one.
 /// </summary>
 public sealed class DungeonStage : WalkingStage
 {
@@ -17,6 +18,7 @@ public sealed class DungeonStage : WalkingStage
     private MultipleFloorSettings? _floors;
 
     private Levels? _levels;
+    private ReachedGoal? _goal;
     private WaitAndExecute? _wait;
 
     protected override void Awakened()
@@ -25,12 +27,23 @@ public sealed class DungeonStage : WalkingStage
         _levels = MonoServices.Get<Levels>();
         if (_levels.Exists())
             _levels!.OnIndexChanged += FloorChanged;
+        _goal = MonoServices.Get<ReachedGoal>();
+        if (_goal.Exists())
+            _goal!.OnChestOpened += Count;
     }
 
     protected override void Destroying()
     {
         if (_levels.Exists())
             _levels!.OnIndexChanged -= FloorChanged;
+        if (_goal.Exists())
+            _goal!.OnChestOpened -= Count;
+    }
+
+    private static void Count(ReachedGoal goal)
+    {
+        MonoServices.Get<UI_ReachedGoal>()?.Show();
+        goal.IncrementAndContinue();
     }
 
     protected override void Opened(Level level)

@@ -62,4 +62,42 @@ public sealed class DungeonSampleTests
         Floor(game)
             .GetComponentsInChildren<ChangeableMeshTheme>()
             .Select(t => t.GetComponent<MeshFilter>()!.Mesh?.Name);
+
+    [Fact]
+    public void Every_chest_broken_open_counts_towards_the_chest_goal_whose_second_step_brings_the_princess()
+    {
+        using var game = TestGame.Start("samples/dungeon");
+        game.Seconds(1f);
+        var goal = MonoServices.Get<ReachedGoal>()!;
+        var princess = game.Scene.FindFirst<Princess>()!.Transform.Find("Figure")!.SceneObject;
+        Assert.False(princess.ActiveSelf);
+        Assert.False(game.Shows("0/2"));
+
+        BreakChest(game, "Chest1");
+        game.RunUntil("the bar counting the chest", () => game.Shows("1/2"), seconds: 2f);
+        Assert.Equal((0, 1), (goal.Index, goal.Current));
+
+        MonoServices.Get<Levels>()!.Next();
+        game.RunUntil("the crypt built", () => Floor(game).SceneObject.Name == "Dungeon_Floor_02", seconds: 5f);
+        game.Seconds(1f);
+        BreakChest(game, "Chest2");
+        game.RunUntil("the goal's second step", () => goal.Index == 1, seconds: 2f);
+        Assert.True(game.Shows("0/2"));
+
+        MonoServices.Get<Levels>()!.Previous();
+        game.RunUntil("the hall built again", () => Floor(game).SceneObject.Name == "Dungeon_Floor_01", seconds: 5f);
+        Assert.True(game.Scene.FindFirst<Princess>()!.Transform.Find("Figure")!.SceneObject.ActiveSelf);
+    }
+
+    /// <summary>Stands the hero by the chest until its sword has broken it open.</summary>
+    private static void BreakChest(TestGame game, string name)
+    {
+        var chest = game.Scene.FindAll<Harvest>().Single(h => h.SceneObject.Name == name);
+        Hero(game).Transform.Position = chest.Transform.Position + new Vector3(0f, 0.1f, -1.6f);
+        game.RunUntil(
+            name + " broken open",
+            () => chest.Harvestable is { } body && body.Index >= body.Groups.Length,
+            seconds: 10f
+        );
+    }
 }

@@ -70,17 +70,27 @@ public sealed class ReachedGoal : MonoService
     /// <summary>A chest was opened at <paramref name="position"/>: tells the chest quests; the count is not moved here.</summary>
     public void Increment(Vector3 position) => OnChestOpened?.Invoke(this);
 
-    /// <summary>Counts one chest; a met requirement moves on a step (the last step repeats) and starts the count again.</summary>
+    /// <summary>
+    /// Counts one chest; a met requirement moves on a step (the last step repeats), starts the count again and is
+    /// announced to the goal's listeners before the new count.
+    /// </summary>
     public void IncrementAndContinue()
     {
         Current++;
-        if (Current >= Requirement)
+        var completed = Current >= Requirement;
+        if (completed)
         {
             Index = Math.Clamp(Index + 1, 0, Math.Max(_requirements.Length - 1, 0));
             Current = 0;
         }
         Save();
-        Continue();
+        if (!completed)
+        {
+            Continue();
+            return;
+        }
+        OnGoalUpdated?.Invoke(this);
+        OnCurrentUpdated?.Invoke(this);
     }
 
     public void Continue()

@@ -5,9 +5,10 @@ using Velmora.Samples;
 namespace Velmora.Tools;
 
 /// <summary>
-/// What the dungeon's play-through does: chip a crystal in the hall, walk down the stairs to the crypt, cross
-/// its chasm by the camp's waygate and come back by the far one, and leave the crypt by the exit, back up to
-/// the hall.
+/// What the dungeon's play-through does: chip a crystal in the hall, break open its treasure chest, swipe at the
+/// pole and claim the golden chest; walk down the stairs to the crypt, cross its chasm by the camp's waygate, break
+/// open the chest there (the chest goal's second step) and come back by the far gate; leave the crypt by the exit,
+/// back up to the hall, where the princess now waits; then go down again and pay for the stairs to the deep crypt.
 /// </summary>
 internal static class DungeonGoals
 {
@@ -20,9 +21,14 @@ internal static class DungeonGoals
     private const string Hall = "Dungeon_Floor_01";
     private const string Crypt = "Dungeon_Floor_02";
 
-    /// <summary>The gold the hero starts with, and what opening the caged stairs takes of it.</summary>
-    private const int Purse = 45;
+    /// <summary>What opening the caged stairs takes of the purse.</summary>
     private const int SealPrice = 20;
+
+    /// <summary>The gold in the golden chest.</summary>
+    private const int ChestGold = 100;
+
+    /// <summary>Correct swipes played at the pole.</summary>
+    private const int Swipes = 3;
 
     /// <summary>Where the chasm runs across the crypt, z.</summary>
     private const float Chasm = 14f;
@@ -32,12 +38,43 @@ internal static class DungeonGoals
         var dungeon = new Dungeon(scene, finger);
         var exitPressed = false;
         var openPressed = false;
+        var goldBeforeChest = -1;
+        var goldBeforeSeal = -1;
         Goal[] goals =
         [
             new Goal(
                 "chipped a crystal in the hall",
                 () => dungeon.Pilot.Approach(dungeon.Hero, dungeon.Pilot.Find("Crystal1"), 1.8f),
                 () => dungeon.Crystals > 0,
+                40f
+            ),
+            new Goal(
+                "broke open the hall's treasure chest, and the chest goal's bar counted it",
+                () => dungeon.Pilot.Approach(dungeon.Hero, dungeon.Pilot.Find("Chest1"), 1.8f),
+                () => dungeon.Goal is { Index: 0, Current: 1 } && dungeon.Pilot.Shows("1/2"),
+                40f
+            ),
+            new Goal(
+                $"swiped {Swipes} times the way the pole's arrow showed",
+                dungeon.PlayPole,
+                () => dungeon.PoleSwipes >= Swipes,
+                60f
+            ),
+            new Goal(
+                "claimed the golden chest's gold",
+                () =>
+                {
+                    if (goldBeforeChest < 0)
+                        goldBeforeChest = dungeon.Gold;
+                    // The pole's window holds the screen until it is done with.
+                    if (dungeon.Pilot.Shows("DONE"))
+                        dungeon.Pilot.Press("DONE");
+                    else if (!dungeon.Pilot.Shows("CLAIM"))
+                        dungeon.Pilot.Approach(dungeon.Hero, dungeon.Pilot.Find("GoldenChest"), 2.2f);
+                    else
+                        dungeon.Pilot.Press("CLAIM");
+                },
+                () => dungeon.Gold == goldBeforeChest + ChestGold && !dungeon.Pilot.Shows("CLAIM"),
                 40f
             ),
             new Goal(
@@ -48,6 +85,12 @@ internal static class DungeonGoals
             ),
             new Goal("walked down the stairs to the crypt", () => finger.Lift(), () => dungeon.Arrived(1, Crypt), 20f),
             dungeon.Cross("crossed the chasm by the camp's waygate", "CampGate", north: true),
+            new Goal(
+                "broke open the crypt's treasure chest, and the chest goal reached its second step",
+                () => dungeon.Pilot.Approach(dungeon.Hero, dungeon.Pilot.Find("Chest2"), 1.8f),
+                () => dungeon.Goal is { Index: 1, Current: 0 } && dungeon.Pilot.Shows("0/2"),
+                40f
+            ),
             dungeon.Cross("came back by the far waygate", "FarGate", north: false),
             new Goal(
                 "left the crypt by the exit, back up to the hall",
@@ -60,6 +103,15 @@ internal static class DungeonGoals
                         exitPressed = dungeon.WalkAndPress(dungeon.Pilot.Find("Exit")?.Position + ExitSteps, "EXIT");
                 },
                 () => dungeon.Arrived(0, Hall),
+                40f
+            ),
+            new Goal(
+                "walked up to the princess, who now waits in the hall, and she cheered",
+                () => dungeon.Pilot.Approach(dungeon.Hero, dungeon.Pilot.Find("Princess"), 1.2f),
+                () =>
+                    dungeon.Pilot.Find("Princess") is { } princess
+                    && princess.Find("Figure") is { SceneObject.ActiveSelf: true }
+                    && princess.Find("Hearts")?.SceneObject.GetComponent<ParticleSystem>() is { IsPlaying: true },
                 40f
             ),
             new Goal(
@@ -79,12 +131,14 @@ internal static class DungeonGoals
                 "paid 20 gold to open the caged stairs and walked down to the deep crypt",
                 () =>
                 {
+                    if (goldBeforeSeal < 0)
+                        goldBeforeSeal = dungeon.Gold;
                     if (openPressed || !dungeon.OnFloor(Crypt))
                         finger.Lift();
                     else
                         openPressed = dungeon.WalkAndPress(dungeon.Pilot.Find("Seal")?.Position, "OPEN");
                 },
-                () => dungeon.Arrived(2, "Dungeon_Floor_03") && dungeon.Gold == Purse - SealPrice,
+                () => dungeon.Arrived(2, "Dungeon_Floor_03") && dungeon.Gold == goldBeforeSeal - SealPrice,
                 40f
             ),
         ];
@@ -125,6 +179,60 @@ internal static class DungeonGoals
             Pilot.Find("Fader")?.GetComponentInChildren<Image>() is not { } cover || cover.Color.A < 0.01f;
 
         public DefaultCamera? Camera => MonoServices.Get<DefaultCamera>();
+
+        public ReachedGoal? Goal => MonoServices.Get<ReachedGoal>();
+
+        /// <summary>The swipes that went the way the pole's arrow showed.</summary>
+        public int PoleSwipes { get; private set; }
+
+        private int _swipeFrame;
+        private Direction _expected;
+
+        /// <summary>
+        /// Walks into the pole's ring; once its window shows an arrow, drags 300 pixels across the middle of the
+        /// screen that way over four frames, lifts, and waits out the window's pause before the next swipe.
+        /// </summary>
+        public void PlayPole()
+        {
+            if (MonoServices.Get<UI_PoleMinigame>() is not { Current: not Direction.None } window)
+            {
+                _swipeFrame = 0;
+                Pilot.Approach(Hero, Pilot.Find("Pole"), 1.5f);
+                return;
+            }
+            if (_swipeFrame == 0)
+            {
+                if (finger.IsDown)
+                {
+                    finger.Lift();
+                    return;
+                }
+                _expected = window.Current;
+            }
+            var right = _expected == Direction.Right;
+            var from = new Vector2(right ? 120f : 420f, 480f);
+            var to = from + new Vector2(right ? 300f : -300f, 0f);
+            switch (_swipeFrame)
+            {
+                case 0:
+                    finger.Hold(from);
+                    break;
+                case <= 4:
+                    finger.Move(Vector2.Lerp(from, to, _swipeFrame / 4f));
+                    break;
+                case 5:
+                    finger.Lift();
+                    break;
+                case 6 when window.Current != _expected:
+                    PoleSwipes++;
+                    break;
+            }
+            // Past the window's pause, so that the next drag counts.
+            _swipeFrame = _swipeFrame >= SwipePause ? 0 : _swipeFrame + 1;
+        }
+
+        /// <summary>Frames from one swipe's press to the next: longer than the window's pause between swipes.</summary>
+        private const int SwipePause = 40;
 
         public int Floor => MonoServices.Get<Levels>()!.Index;
 

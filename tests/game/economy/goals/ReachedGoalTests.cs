@@ -31,10 +31,15 @@ public sealed class ReachedGoalTests : GameTest
     }
 
     [Theory]
-    [InlineData(0, 1, """{"Index":1,"Current":0}""")]
-    [InlineData(1, 3, """{"Index":1,"Current":0}""")]
-    [InlineData(1, 0, """{"Index":1,"Current":1}""")]
-    public void Counting_a_chest_moves_on_a_met_step_and_the_last_step_repeats(int index, int current, string stored)
+    [InlineData(0, 1, """{"Index":1,"Current":0}""", new[] { "goal", "current" })]
+    [InlineData(1, 3, """{"Index":1,"Current":0}""", new[] { "goal", "current" })]
+    [InlineData(1, 0, """{"Index":1,"Current":1}""", new[] { "current" })]
+    public void Counting_a_chest_moves_on_a_met_step_announces_it_and_the_last_step_repeats(
+        int index,
+        int current,
+        string stored,
+        string[] announced
+    )
     {
         Preferences.SetString(Key, $$"""{"Index":{{index}},"Current":{{current}}}""");
         var goal = Goal(2, 4);
@@ -45,8 +50,7 @@ public sealed class ReachedGoalTests : GameTest
         goal.IncrementAndContinue();
 
         Assert.Equal(stored, Preferences.GetString(Key));
-        // The count is back to 0 before the step is tested, so only a step asking for nothing announces itself.
-        Assert.Equal(["current"], events);
+        Assert.Equal(announced, events);
     }
 
     [Theory]

@@ -230,6 +230,9 @@ public abstract class Attack : Asset
 
     public abstract void Uninitialize();
 
+    /// <summary>Whether the attack's swings run on that component: the one that armed it last.</summary>
+    public abstract bool ArmedBy(Component? behaviour);
+
     public abstract void Begin(Action? onCompleted);
 
     public abstract bool Available();

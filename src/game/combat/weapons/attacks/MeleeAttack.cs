@@ -104,6 +104,8 @@ public sealed class MeleeAttack : Attack
         Attacking = false;
     }
 
+    public override bool ArmedBy(Component? behaviour) => ReferenceEquals(_behaviour, behaviour);
+
     public override void Uninitialize()
     {
         Stop();

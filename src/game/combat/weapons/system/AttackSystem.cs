@@ -197,8 +197,11 @@ public sealed class AttackSystem : IDisposable
             _weapons.OnEquipped -= Change;
             _weapons.OnUpgraded -= Upgraded;
         }
-        CurrentMelee?.Uninitialize();
-        CurrentRanged?.Uninitialize();
+        // A weapon is one asset for every wielder: a hero placed before this one went has armed it anew and keeps it.
+        if (CurrentMelee is { } melee && melee.ArmedBy(_behaviour))
+            melee.Uninitialize();
+        if (CurrentRanged is { } ranged && ranged.ArmedBy(_behaviour))
+            ranged.Uninitialize();
     }
 
     private bool Attacking => (CurrentMelee?.Attacking ?? false) || (CurrentRanged?.Attacking ?? false);
