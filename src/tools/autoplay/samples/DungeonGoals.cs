@@ -6,9 +6,10 @@ namespace Velmora.Tools;
 
 /// <summary>
 /// What the dungeon's play-through does: chip a crystal in the hall, break open its treasure chest, swipe at the
-/// pole and claim the golden chest; walk down the stairs to the crypt, cross its chasm by the camp's waygate, break
-/// open the chest there (the chest goal's second step) and come back by the far gate; leave the crypt by the exit,
-/// back up to the hall, where the princess now waits; then go down again and pay for the stairs to the deep crypt.
+/// pole and claim the golden chest; press DOWN before the stairs and walk down to the crypt, cross its chasm by the
+/// camp's waygate, break open the chest there (the chest goal's second step) and come back by the far gate; leave
+/// the crypt by the exit, back up to the hall, where the princess now waits; then go down again and pay for the
+/// stairs to the deep crypt.
 /// </summary>
 internal static class DungeonGoals
 {
@@ -36,6 +37,7 @@ internal static class DungeonGoals
     public static Goal[] Make(Scene scene, Finger finger)
     {
         var dungeon = new Dungeon(scene, finger);
+        var downPressed = false;
         var exitPressed = false;
         var openPressed = false;
         var goldBeforeChest = -1;
@@ -78,8 +80,14 @@ internal static class DungeonGoals
                 40f
             ),
             new Goal(
-                "stepped onto the stairs, and the camera turned to their doors",
-                () => dungeon.Pilot.ApproachPoint(dungeon.Hero, dungeon.Pilot.Find("Stairs")?.Position, 0.5f),
+                "pressed DOWN on the mat before the stairs, and the camera turned to their doors",
+                () =>
+                {
+                    if (downPressed)
+                        finger.Lift();
+                    else
+                        downPressed = dungeon.WalkAndPress(dungeon.Pilot.Find("DownMat")?.Position, "DOWN");
+                },
                 () => dungeon.Camera?.Followable is { } target && target == dungeon.Pilot.Find("Stairs")?.Find("Doors"),
                 40f
             ),
