@@ -266,43 +266,47 @@ internal static class TownGoals
                 60f
             ),
             new Goal(
-                "claimed the sell quest on the castle's board and collected its gold",
+                "claimed the sell quest on the castle's board, and its reward waits to be collected",
                 () =>
                 {
                     // Each press is lifted on its own frame, which is when the button acts.
-                    switch (step)
+                    if (step == 0 && town.BoardOpen)
+                        step = 1;
+                    if (step == 0)
+                        town.Pilot.ApproachPoint(town.Hero, town.CastleGate, 0.4f);
+                    else if (step == 1 && town.Pilot.Press("CLAIM"))
+                        step = 2;
+                    else if (step == 2)
+                        town.Pilot.Finger.Lift();
+                },
+                () => step == 2 && town.Pilot.Shows("COLLECT"),
+                60f
+            ),
+            new Goal(
+                "collected the quest's gold and closed the board",
+                () =>
+                {
+                    if (step == 2 && town.Pilot.Press("COLLECT"))
+                        step = 3;
+                    else if (step == 3)
                     {
-                        case 0 when town.BoardOpen:
-                            step = 1;
-                            break;
-                        case 0:
-                            town.Pilot.ApproachPoint(town.Hero, town.CastleGate, 0.4f);
-                            break;
-                        case 1 or 3:
-                            if (town.Pilot.Press(step == 1 ? "CLAIM" : "COLLECT"))
-                                step++;
-                            break;
-                        case 2 or 4:
-                            town.Pilot.Finger.Lift();
-                            if (town.Pilot.Shows("COLLECT") == (step == 2))
-                                step++;
-                            break;
-                        default:
-                            if (town.BoardOpen)
-                                // A drag over the world above the board closes it.
-                                town.Pilot.Drag(new Vector2(0f, -1f), new Vector2(270f, 760f));
-                            else
-                                town.Pilot.Finger.Lift();
-                            break;
+                        town.Pilot.Finger.Lift();
+                        if (!town.Pilot.Shows("COLLECT"))
+                            step = 4;
                     }
+                    else if (step == 4 && town.BoardOpen)
+                        // A drag over the world above the board closes it.
+                        town.Pilot.Drag(new Vector2(0f, -1f), new Vector2(270f, 760f));
+                    else if (step == 4)
+                        town.Pilot.Finger.Lift();
                 },
                 () =>
-                    step == 5
+                    step == 4
                     && !town.BoardOpen
                     && town.Gold == goldBeforeQuest + SellQuestReward
                     && town.Settled
                     && town.HeroWalks,
-                60f
+                30f
             ),
         ]);
     }
