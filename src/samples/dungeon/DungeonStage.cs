@@ -34,6 +34,7 @@ public sealed class DungeonStage : WalkingStage
 
     protected override void Destroying()
     {
+        base.Destroying();
         if (_levels.Exists())
             _levels!.OnIndexChanged -= FloorChanged;
         if (_goal.Exists())

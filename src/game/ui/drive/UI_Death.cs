@@ -37,6 +37,9 @@ public sealed class UI_Death : MonoService
 
     public static event Action? OnDefeated;
 
+    /// <summary>The retry was pressed: a scene whose levels the state manager does not build builds them again.</summary>
+    public event Action? OnRetried;
+
     public SceneObject? Visuals => _visuals;
 
     /// <summary>Does nothing.</summary>
@@ -110,5 +113,6 @@ public sealed class UI_Death : MonoService
     {
         MonoServices.Get<InGameStateManager>()?.Restart();
         Close();
+        OnRetried?.Invoke();
     }
 }

@@ -111,6 +111,26 @@ public sealed class AttackSystemTests : Armoury
     }
 
     [Fact]
+    public void A_wielder_placed_before_the_last_one_goes_keeps_the_weapons_armed_with_one_hit_box_each()
+    {
+        var weapons = Start();
+        var first = Hero();
+        var old = Arm(first, weapons);
+        var second = Hero();
+        using var next = Arm(second, weapons);
+        old.Dispose();
+        first.Destroy();
+        var crystal = Target("Crystal", DamageableTeam.Crystal, new Vector3(0f, 1f, 1.3f));
+        Frames(2);
+
+        Assert.Equal(2, Scene.FindAll<HitCollider>().Count);
+        RunUntil("the crystal in the new wielder's reach", () => next.Available(true));
+        next.ManuallyAttack(true);
+        RunUntil("the second wielder's swing", () => !_steel.Attacking);
+        Assert.Equal(1, crystal.Hits);
+    }
+
+    [Fact]
     public void An_empty_slot_is_skipped_and_a_system_without_a_catalogue_shows_and_swings_nothing()
     {
         var hero = Hero();

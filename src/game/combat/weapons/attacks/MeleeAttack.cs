@@ -91,6 +91,8 @@ public sealed class MeleeAttack : Attack
         _firePivot = firePivot;
         _movable = movable;
         _swing = null;
+        // Armed again (a new wielder, or the same one anew): the hit volume of the last arming goes back first.
+        ReleaseHitCollider();
         _hitCollider = _hitColliderPrefab.Exists() ? _hitColliderPrefab.Get<HitCollider>(true) : null;
         _damage = GetTotalDamage();
         _hitCollider?.Initialize(
@@ -109,6 +111,11 @@ public sealed class MeleeAttack : Attack
     public override void Uninitialize()
     {
         Stop();
+        ReleaseHitCollider();
+    }
+
+    private void ReleaseHitCollider()
+    {
         if (_hitCollider.Exists())
         {
             _hitCollider.SetDamageEntered(false);
