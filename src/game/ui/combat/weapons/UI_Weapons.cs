@@ -4,9 +4,10 @@ using Velmora.Platform;
 namespace Velmora;
 
 /// <summary>
-/// The weapons window: one row for every weapon of the catalogue, opened from the HUD's weapons button. While
-/// it is open the player stands still and the camera looks at the player; pressing an owned weapon's row puts
-/// it on, and the exit button closes the window.
+/// The weapons window: one row for every weapon of the catalogue, opened from the HUD's weapons button or by
+/// walking into the weapon building. While it is open the player stands still and the camera looks at the player,
+/// or into the building; pressing an owned weapon's row puts it on, and the exit button closes the window (opened
+/// from the building, so does a drag of the joystick).
 /// </summary>
 public sealed class UI_Weapons : MonoService
 {
@@ -42,9 +43,14 @@ public sealed class UI_Weapons : MonoService
 
     private readonly List<UI_Weapon> _ui_weapons = [];
     private Weapons? _weapons;
+    private WeaponBuilding? _build;
+    private WeaponBuildingState? _building;
     private SpawnedPlayer? _spawnedPlayer;
     private DefaultCamera? _camera;
     private Joystick? _joystick;
+    private Transform? _pivot;
+    private Levels? _levels;
+    private bool _bindPending;
     private bool _firstWeaponObtained;
     private bool _listeningForExit;
     private UI_WeaponsData _data = new();
@@ -67,6 +73,10 @@ public sealed class UI_Weapons : MonoService
         _camera = MonoServices.Get<DefaultCamera>();
         _joystick = MonoServices.Get<Joystick>();
         _weaponButtonPressed = MonoServices.Get<UI_WeaponButtonPressedFirstTime>();
+        _levels = MonoServices.Get<Levels>();
+        if (_levels.Exists())
+            _levels!.OnIndexChanged += BindSoon;
+        LandState.OnUnlocked += BindSoon;
         _equipped?.Initialize(_weapons);
         _data = new UI_WeaponsData();
         _persistence = new RecordPersistence<UI_WeaponsData>(Key, new UI_WeaponsData());
@@ -75,6 +85,7 @@ public sealed class UI_Weapons : MonoService
 
     protected override void Started()
     {
+        BindBuilding();
         if (_button.Exists())
             _button.OnPressed += Open;
     }
@@ -82,8 +93,21 @@ public sealed class UI_Weapons : MonoService
     protected override void Destroying()
     {
         base.Destroying();
+        UnbindBuilding();
+        if (_levels.Exists())
+            _levels!.OnIndexChanged -= BindSoon;
+        LandState.OnUnlocked -= BindSoon;
         if (_button.Exists())
             _button.OnPressed -= Open;
+    }
+
+    protected override void Frame()
+    {
+        // A level that went took its building along; a new level, or a land just bought, may bring one.
+        if (!_bindPending && (_build is null || _build.Exists()))
+            return;
+        _bindPending = false;
+        BindBuilding();
     }
 
     protected override void BecameEnabled()
@@ -101,21 +125,46 @@ public sealed class UI_Weapons : MonoService
 
     protected override void LateFrame() => CheckIfEnableButton();
 
-    public void Open() => OpenButton();
+    public void Open() => OpenButton(null);
 
     /// <summary>Opens from the HUD: the player stands still and the camera turns to it.</summary>
-    public void OpenButton()
+    public void OpenButton(WeaponBuildingState? buildingState)
     {
         SetPlayerState(typeof(EntityIdleState));
         PointCamera(CameraState.UpgradeBuildingButton);
         OpenedWithBuilding = false;
-        Show();
+        Open(buildingState);
         if (_weaponButtonPressed is { ButtonWasPressed: false })
         {
             foreach (var row in _ui_weapons)
                 row.AnimateIfNotification();
             _weaponButtonPressed.SetFinished();
         }
+    }
+
+    /// <summary>Opens as the player walks into the weapon building, which the player is placed in and the camera looks into.</summary>
+    public void OpenBuilding(WeaponBuildingState buildingState)
+    {
+        OpenedWithBuilding = true;
+        _joystick?.HandleReleased();
+        ListenForExit();
+        SetPlayerState(typeof(EntityIdleState));
+        if (_spawnedPlayer?.Player is { } player && player.Exists())
+        {
+            _camera?.SetStateAndTarget(CameraState.UpgradeBuilding, _pivot);
+            if (_build.Exists())
+                _build!.Teleport(player);
+        }
+        Open(buildingState);
+    }
+
+    /// <summary>Shows the window with a fresh row for every weapon; the building state is not read.</summary>
+    public void Open(WeaponBuildingState? buildingState)
+    {
+        if (_visuals.Exists())
+            _visuals.SetActive(true);
+        Clear();
+        Repopulate();
     }
 
     /// <summary>
@@ -132,7 +181,7 @@ public sealed class UI_Weapons : MonoService
 
     public void OpenAndAnimate()
     {
-        OpenButton();
+        OpenButton(null);
         foreach (var row in _ui_weapons)
             row.AnimateIfNotification();
     }
@@ -219,12 +268,29 @@ public sealed class UI_Weapons : MonoService
         Save();
     }
 
-    private void Show()
+    private void BindSoon() => _bindPending = true;
+
+    /// <summary>Listens to the weapon building of the scene, letting go of the one before; none while there is none.</summary>
+    private void BindBuilding()
     {
-        if (_visuals.Exists())
-            _visuals.SetActive(true);
-        Clear();
-        Repopulate();
+        UnbindBuilding();
+        var found = Scene.Current?.FindFirst<WeaponBuilding>();
+        if (!found.Exists())
+            return;
+        _build = found;
+        _pivot = found!.Pivot;
+        _building = found.BuildingState;
+        if (_building is not null)
+            _building.OnEntered += OpenBuilding;
+    }
+
+    private void UnbindBuilding()
+    {
+        if (_building is not null)
+            _building.OnEntered -= OpenBuilding;
+        _building = null;
+        _build = null;
+        _pivot = null;
     }
 
     /// <summary>Switches the spawned player's machine; without a player there is nobody to hold.</summary>
