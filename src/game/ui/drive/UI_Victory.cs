@@ -89,10 +89,6 @@ public sealed class UI_Victory : MonoService
     [Authored]
     private Text? _driveText;
 
-    private UI_VictoryData _data = new();
-    private RecordPersistence<UI_VictoryData>? _persistence;
-    private WaitAndExecute? _progressDelay;
-
     public static event Action? OnOpened;
 
     /// <summary>Points left to spend in this showing.</summary>
@@ -102,6 +98,10 @@ public sealed class UI_Victory : MonoService
 
     /// <summary>No further point may be spent in this showing.</summary>
     public bool LeveledUp { get; set; }
+
+    private UI_VictoryData _data = new();
+    private RecordPersistence<UI_VictoryData>? _persistence;
+    private WaitAndExecute? _progressDelay;
 
     public SceneObject? Visuals => _visuals;
 

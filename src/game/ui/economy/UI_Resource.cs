@@ -29,14 +29,14 @@ public sealed class UI_Resource : Poolable
     [Authored]
     private Animations? _animations;
 
-    private ResourceType? _initializedType;
-    private IResource? _resource;
-    private bool _wasEnabled;
-
     /// <summary>Offered to listeners; the slot itself never raises it.</summary>
 #pragma warning disable CS0067 // offered for listeners; nothing in the slot raises it
     public event Action? OnGained;
 #pragma warning restore CS0067
+
+    private ResourceType? _initializedType;
+    private IResource? _resource;
+    private bool _wasEnabled;
 
     public Transform Attraction => _attraction.Exists() ? _attraction : Transform;
 

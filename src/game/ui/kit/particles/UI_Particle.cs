@@ -29,19 +29,20 @@ public sealed class UI_Particle : Poolable
     [Authored]
     private Audio? _audio;
 
-    private Routine? _routine;
-    private Action<IResource?, int>? _onFlew;
-    private readonly ParticleBuffer _buffer = new();
-    private PlayerResources? _playerResources;
-
     /// <summary>How far the last moved particle has come along the line from the start to the target.</summary>
     public float Percentage { get; private set; }
+
+    private Routine? _routine;
+    private Action<IResource?, int>? _onFlew;
 
     /// <summary>The shares of the multiple form, one per particle.</summary>
     public int[] Amount { get; private set; } = [];
 
     /// <summary>The next share to credit.</summary>
     public int Index { get; private set; }
+
+    private readonly ParticleBuffer _buffer = new();
+    private PlayerResources? _playerResources;
 
     protected override void Awakened() => _playerResources = MonoServices.Get<PlayerResources>();
 
