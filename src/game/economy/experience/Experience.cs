@@ -62,10 +62,12 @@ public sealed class Experience
     public void Load()
     {
         _data = _persistence.Load();
-        Required = _data.Required;
-        Current = _data.Experience;
-        Level = _data.Level;
-        PreviousLevel = _data.Level;
+        // A record that no gain could have written (a level below 1, a negative or unreadable figure) would
+        // have the next gain level up without end, so such figures read as a fresh level's.
+        Level = Math.Max(1, _data.Level);
+        Required = float.IsFinite(_data.Required) && _data.Required >= 0f ? _data.Required : RowOf(Level);
+        Current = float.IsFinite(_data.Experience) && _data.Experience >= 0f ? _data.Experience : 0f;
+        PreviousLevel = Level;
         OnUpdated?.Invoke(this);
     }
 
@@ -114,17 +116,19 @@ public sealed class Experience
         var level = Level;
         Current = 0f;
         PreviousLevel = level;
-        Level = level + 1;
+        Level = level < int.MaxValue ? level + 1 : level;
         if (level < _levelRequirements.Length)
             Required = _levelRequirements[level].Fuel;
         else
             Required += _increase;
-        OnLevelUpdated?.Invoke(level + 1);
+        OnLevelUpdated?.Invoke(Level);
         OnLevelUp?.Invoke();
     }
 
     /// <summary>Does nothing.</summary>
     public void Tick() { }
+
+    private float RowOf(int level) => _levelRequirements[Math.Min(level, _levelRequirements.Length) - 1].Fuel;
 
     /// <summary>Does nothing.</summary>
     public void SelfIncreasing() { }

@@ -90,7 +90,8 @@ public sealed class Harvestable : Component, IDamageableProvider
             var key = id!.uniqueId + Suffix;
             MonoServices.Get<DeleteOnLevelUpdated>()?.Add(key);
             _persistence = new PreferencesIntPersistence(key, 0);
-            Index = _persistence.Load();
+            // Progress never goes below none taken; a stored negative would index before the first group.
+            Index = Math.Max(0, _persistence.Load());
         }
 
         var drop = new ResourceDrop(this, _dropSettings.Copy(), true);

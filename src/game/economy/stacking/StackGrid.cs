@@ -142,7 +142,12 @@ public abstract class StackGrid : Component
             cell.Clear();
     }
 
-    public void Load() => _save = _persistence!.Load();
+    public void Load()
+    {
+        _save = _persistence!.Load();
+        // A list or entry stored as null holds no piece; it must not keep the stack from loading.
+        _save.Data = [.. (_save.Data ?? []).Where(entry => entry is not null)];
+    }
 
     public void Save()
     {

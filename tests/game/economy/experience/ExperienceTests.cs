@@ -71,6 +71,8 @@ public sealed class ExperienceTests : GameTest
     [Theory]
     [InlineData("""{"Experience":3,"Required":20,"Level":2,"PreviousLevel":1}""", 2, 3f, 20f)]
     [InlineData("not a record", 1, 0f, 10f)]
+    [InlineData("""{"Experience":-5,"Required":-1E+09,"Level":-3,"PreviousLevel":9}""", 1, 0f, 10f)]
+    [InlineData("""{"Experience":1,"Required":-1,"Level":2147483647,"PreviousLevel":1}""", 2147483647, 1f, 40f)]
     public void A_restart_reads_the_stored_level_as_the_previous_one_too(
         string stored,
         int level,
@@ -84,6 +86,11 @@ public sealed class ExperienceTests : GameTest
             (level, level, current, required),
             (experience.Level, experience.PreviousLevel, experience.Current, experience.Required)
         );
+
+        // Whatever was stored, the next gain levels up at most as far as it pays for.
+        experience.Increase(required);
+        Assert.InRange((long)experience.Level, level, level + 1L);
+        Assert.True(experience.Required > 0f);
     }
 
     [Fact]

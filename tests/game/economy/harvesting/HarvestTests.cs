@@ -77,6 +77,12 @@ public sealed class HarvestTests : Armoury
         var red = Place("crystal_red", InReach).Harvestable!;
         Assert.False(red.Damageable!.CanDamage(DamageableTeam.Player, false));
         Assert.Equal(0, red.CrystalDamageable!.CalculateDropAmount(4f, false));
+
+        // Progress that no hit could have stored reads as none taken.
+        Preferences.SetInt("Harvest_BlueCrystal_HarvestableData", -3);
+        var blue = Place("crystal_blue", InReach).Harvestable!;
+        Assert.Equal(0, blue.Index);
+        Assert.Equal(blue.Groups[0], blue.CrystalDamageable!.CalculateDropAmount(1f, true));
     }
 
     public static TheoryData<int, int, float, int[], float> Yields =>

@@ -86,6 +86,19 @@ public sealed class StackingInventoryTests : GameTest
         );
     }
 
+    [Theory]
+    [InlineData("""{"Data":null}""", new string[0])]
+    [InlineData("""{"Data":[null,{"Amount":-7,"Name":null},{"Amount":1,"Name":"Stone"}]}""", new[] { "Stone" })]
+    public void A_saved_list_that_no_play_could_have_written_restores_only_what_it_names(string stored, string[] pieces)
+    {
+        var player = Player();
+        Preferences.SetString(StackingInventory.Key, stored);
+        var load = Load();
+        Assert.Equal(pieces, load.Pieces());
+        player.Balance("stone").Add(1);
+        Assert.Equal(pieces.Length + 1, load.Pieces().Length);
+    }
+
     [Fact]
     public void A_load_disabled_and_enabled_again_keeps_its_pieces_and_hears_no_gains_meanwhile()
     {
