@@ -20,6 +20,7 @@ public sealed class Landmine : Component
     [Authored]
     private Material? _materialOff;
 
+    /// <summary>The renderer whose second material slot shows the armed state.</summary>
     [Authored]
     private Renderer? _renderer;
 

@@ -24,6 +24,7 @@ public sealed class Level : Component, IContentValidator
     [Authored]
     private Truck? _truck;
 
+    /// <summary>What wins this level: delivering every passenger or reaching the finish line.</summary>
     [Authored]
     private LevelType _levelType;
 

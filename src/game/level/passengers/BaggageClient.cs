@@ -38,6 +38,7 @@ public sealed class BaggageClient : Component
     [Authored]
     private bool _visualizePickmeText = true;
 
+    /// <summary>The passenger's colour, matching the drop-off that takes it.</summary>
     [Authored]
     private BaggageColor _color;
 

@@ -13,6 +13,7 @@ public sealed class ClientDropoff : Component
     [Authored]
     private SceneObject?[] _visuals = [];
 
+    /// <summary>The colour of the passengers it takes.</summary>
     [Authored]
     private BaggageColor _color;
 

@@ -6,9 +6,11 @@ namespace Velmora;
 /// <summary>The layout tool of a level's roads; in play it places nothing.</summary>
 public sealed class LevelGeneration : Component
 {
+    /// <summary>The parent of the laid-out road pieces.</summary>
     [Authored]
     private Transform? _roadHolder;
 
+    /// <summary>The parent of the laid-out traffic.</summary>
     [Authored]
     private Transform? _vehicleHolder;
 
@@ -16,12 +18,15 @@ public sealed class LevelGeneration : Component
     [Authored]
     private Vector3 _position;
 
+    /// <summary>The straight road piece template.</summary>
     [Authored]
     private Road? _straightRoad;
 
+    /// <summary>How many straight pieces to lay out.</summary>
     [Authored]
     private int _amount = 2;
 
+    /// <summary>The road pieces to lay out, in order.</summary>
     [Authored]
     private Road?[] _roads = [];
 

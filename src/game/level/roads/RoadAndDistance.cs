@@ -3,9 +3,10 @@ using Velmora.Platform;
 
 namespace Velmora;
 
-/// <summary>How the traffic of one lane is laid out: the gap between cars, metres (min, max), how many, and which car.</summary>
+/// <summary>How the traffic of one lane is laid out: the gap between cars, how many, and which car.</summary>
 public sealed class RoadAndDistance : Asset
 {
+    /// <summary>The gap between cars, metres (min, max).</summary>
     [Authored]
     public Vector2 DistanceBetween;
 
@@ -13,6 +14,7 @@ public sealed class RoadAndDistance : Asset
     [Authored]
     public int Amount;
 
+    /// <summary>The traffic car template.</summary>
     [Authored]
     public DrivingVehicle? Vehicle;
 }

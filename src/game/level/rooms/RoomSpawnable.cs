@@ -18,6 +18,11 @@ public abstract class RoomSpawnable : Poolable
     /// <summary>The slot it was placed in; set only by the spline form of <see cref="Spawn(Vector3, Action{RoomSpawnable}?, Spline?[], int)"/>.</summary>
     public int Index { get; set; }
 
+    /// <summary>Places it at the spawn point's position; <paramref name="rotate"/> is not used.</summary>
+    public void Spawn(RoomSpawner spawner, Action<RoomSpawnable>? onUnavailable, bool rotate) =>
+        Spawn(spawner.Transform.Position, onUnavailable, rotate);
+
+    /// <summary>Places it at the position; <paramref name="rotate"/> is not used.</summary>
     public void Spawn(Vector3 position, Action<RoomSpawnable>? onUnavailable, bool rotate)
     {
         Transform.Position = position;

@@ -5,6 +5,9 @@ public sealed class SpawnedPlayer : MonoService
 {
     public Truck? Player { get; set; }
 
+    /// <summary>The spawned player hands out no damage of its own: always nothing.</summary>
+    public IEntityDamage? GetEntityDamage() => null;
+
     /// <summary>Does nothing.</summary>
     protected override void Initialization() { }
 }

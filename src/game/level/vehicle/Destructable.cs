@@ -10,6 +10,7 @@ public sealed class Destructable : Component
     [Authored]
     private Audio? _audio;
 
+    /// <summary>The camera shake when smashed.</summary>
     [Authored]
     private ShakePreset? _shakeSettings;
 

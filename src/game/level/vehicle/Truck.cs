@@ -21,6 +21,7 @@ public sealed class Truck : Component, IBaggageProvider
     [Authored]
     private AudioSource? _driveAudio;
 
+    /// <summary>The rigid body that moves the vehicle.</summary>
     [Authored]
     private Rigidbody? _rigidbody;
 
@@ -36,6 +37,7 @@ public sealed class Truck : Component, IBaggageProvider
     [Authored]
     private Transform? _groundRay;
 
+    /// <summary>The pick-up radius.</summary>
     [Authored]
     private RadiusVisualization? _radius;
 
@@ -55,9 +57,11 @@ public sealed class Truck : Component, IBaggageProvider
     [Authored]
     private Transform?[] _flipTransform = [];
 
+    /// <summary>The camera shake on destruction.</summary>
     [Authored]
     private ShakePreset? _dieShake;
 
+    /// <summary>The passenger seats.</summary>
     [Authored]
     private Baggage? _baggage;
 
@@ -69,6 +73,7 @@ public sealed class Truck : Component, IBaggageProvider
     [Authored]
     private FuelSettings[] _fuelSettings = [new FuelSettings { Fuel = 100f, Seconds = 30f }];
 
+    /// <summary>How the vehicle drives.</summary>
     [Authored]
     private TruckSettings _truckSettings = new();
 

@@ -41,6 +41,7 @@ public sealed class Worker : Component, IDamageableProvider
     [Authored]
     private DamageableSettings _damageableSettings = new();
 
+    /// <summary>The health it starts with and its most.</summary>
     [Authored]
     private HealthSettings _healthSettings = new();
 
