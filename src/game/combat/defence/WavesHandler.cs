@@ -327,7 +327,7 @@ public sealed class WavesHandler
             if (_difficulties.Length > 0)
             {
                 var elapsed = Maths.Clamp01((_survivalDuration - _timer) / _survivalDuration);
-                var step = (int)MathF.Round(Maths.Lerp(0f, _difficulties.Length - 1, elapsed), MidpointRounding.ToEven);
+                var step = Maths.RoundToInt(Maths.Lerp(0f, _difficulties.Length - 1, elapsed));
                 var difficulty = _difficulties[step];
                 var interval = GameRandom.Range(difficulty.DelayAfter1WaveEnemy.X, difficulty.DelayAfter1WaveEnemy.Y);
                 if (_entityTimer >= interval)
