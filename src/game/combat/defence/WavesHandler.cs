@@ -157,7 +157,8 @@ public sealed class WavesHandler
     public void Load()
     {
         _data = _persistence.Load();
-        WaveIndex = _data.Index;
+        // A stored index below the first wave names no wave: the stage starts at its first.
+        WaveIndex = Math.Max(0, _data.Index);
     }
 
     public void Save()
