@@ -52,12 +52,24 @@ public sealed class ArcherTower : MonoTower
         var first = DefaultSetting;
         var (label, value) = number switch
         {
-            3 => ("Attack interval:", first.Rate.ToString("F1", CultureInfo.InvariantCulture)),
-            2 => ("Explosion size:", Bullet(first).ToString("F1", CultureInfo.InvariantCulture)),
-            1 => ("Damage:", Damage(first).ToString("F0", CultureInfo.InvariantCulture)),
-            _ => ("Range:", first.Radius.ToString("F1", CultureInfo.InvariantCulture)),
+            3 => (
+                "<color=#8F96BE>Attack interval:</color><color=white>",
+                first.Rate.ToString("F1", CultureInfo.InvariantCulture)
+            ),
+            2 => (
+                "<color=#8F96BE>Explosion size:</color><color=white>",
+                Bullet(first).ToString("F1", CultureInfo.InvariantCulture)
+            ),
+            1 => (
+                "<color=#8F96BE>Damage:</color><color=white>",
+                Damage(first).ToString("F0", CultureInfo.InvariantCulture)
+            ),
+            _ => (
+                "<color=#8F96BE>Range:</color><color=white>",
+                first.Radius.ToString("F1", CultureInfo.InvariantCulture)
+            ),
         };
-        return "<color=#8F96BE>" + label + "</color><color=white>\n" + value + "</color>";
+        return label + "\n" + value + "</color>";
 
         static float Bullet(ArcherTowerLevelSettings level) =>
             level.Bullet.Exists() ? level.Bullet!.GetExplosionSize() : 0f;

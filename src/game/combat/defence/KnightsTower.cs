@@ -35,13 +35,18 @@ public sealed class KnightsTower : MonoTower
         var first = DefaultSetting;
         return number switch
         {
-            1 => Line("Knights:", first.Limit.ToString(CultureInfo.InvariantCulture)),
-            2 => Line("Spawn rate:", first.SpawnEvery.ToString("F1", CultureInfo.InvariantCulture)),
+            1 => Line(
+                "<color=#8F96BE>Knights:</color><color=white>",
+                first.Limit.ToString(CultureInfo.InvariantCulture)
+            ),
+            2 => Line(
+                "<color=#8F96BE>Spawn rate:</color><color=white>",
+                first.SpawnEvery.ToString("F1", CultureInfo.InvariantCulture)
+            ),
             _ => "",
         };
 
-        static string Line(string label, string value) =>
-            "<color=#8F96BE>" + label + "</color><color=white>\n" + value + "</color>";
+        static string Line(string label, string value) => label + "\n" + value + "</color>";
     }
 
     public override string GetUpgradeBonusText() =>

@@ -27,7 +27,7 @@ public sealed class PeepHpSpawner : Component
             return;
         for (var i = 0; _health.Current > i; i++)
         {
-            var n = (int)MathF.Round(_health.Current, MidpointRounding.ToEven);
+            var n = Maths.RoundToInt(_health.Current);
             var knight = _knight!.Get<Knight>(true);
             knight.Transform.SetParent(Transform, true);
             knight.Transform.Rotation = Quaternion.Identity;

@@ -50,8 +50,8 @@ public sealed class TowerConstruction : Component
     [Authored]
     private TowerTypePurchaseSettings[] _settings = [];
 
-    private Towers? _towers;
     private DungeonBuilder? _builder;
+    private Towers? _towers;
     private readonly List<UI_TowerOption> _options = [];
     private UniqueID? _uniqueID;
     private TowerConstructions? _constructions;

@@ -157,7 +157,8 @@ public sealed class WavesHandler
     public void Load()
     {
         _data = _persistence.Load();
-        WaveIndex = _data.Index;
+        // A stored index below the first wave names no wave: the stage starts at its first.
+        WaveIndex = Math.Max(0, _data.Index);
     }
 
     public void Save()
@@ -327,7 +328,7 @@ public sealed class WavesHandler
             if (_difficulties.Length > 0)
             {
                 var elapsed = Maths.Clamp01((_survivalDuration - _timer) / _survivalDuration);
-                var step = (int)MathF.Round(Maths.Lerp(0f, _difficulties.Length - 1, elapsed), MidpointRounding.ToEven);
+                var step = Maths.RoundToInt(Maths.Lerp(0f, _difficulties.Length - 1, elapsed));
                 var difficulty = _difficulties[step];
                 var interval = GameRandom.Range(difficulty.DelayAfter1WaveEnemy.X, difficulty.DelayAfter1WaveEnemy.Y);
                 if (_entityTimer >= interval)

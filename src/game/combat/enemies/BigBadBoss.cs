@@ -77,6 +77,7 @@ public sealed class BigBadBoss : Component, IDamageableProvider
     [Authored]
     private SpeedSettings _speedSettings = new();
 
+    /// <summary>Its starting and greatest health.</summary>
     [Authored]
     private HealthSettings _healthSettings = new();
 

@@ -112,6 +112,7 @@ public sealed class MeleeEnemy : RoomSpawnable, IDamageableProvider
     [Authored]
     private SpeedSettings _speedSettings = new();
 
+    /// <summary>Its starting and greatest health.</summary>
     [Authored]
     private HealthSettings _healthSettings = new();
 

@@ -37,6 +37,7 @@ public abstract class PlacedEnemy : RoomSpawnable, IDamageableProvider
     [Authored]
     protected DamageableSettings _damageableSettings = new();
 
+    /// <summary>Its starting and greatest health.</summary>
     [Authored]
     private HealthSettings _healthSettings = new();
 

@@ -166,6 +166,20 @@ public sealed class WavesTests : EnemyTest
     }
 
     [Fact]
+    public void A_saved_wave_below_the_first_starts_the_stage_at_its_first_wave()
+    {
+        Preferences.SetString(Stage.Key, """{"Index":-3}""");
+        _room = Stage.Room((room, path) => room.With("_waves", new[] { Stage.Attack(path, 1), Stage.Attack(path, 1) }));
+        Frames(1);
+
+        Assert.Equal(0, Handler.PreparingWave);
+        Assert.Equal("WAVE 1/2", Counter);
+        Assert.Equal("""{"Index":0}""", Preferences.GetString(Stage.Key, ""));
+        FramesUntil(() => Stage.Enemies(Scene).Length == 1);
+        Assert.Equal(0, Handler.Wave);
+    }
+
+    [Fact]
     public void A_survival_stage_climbs_its_difficulty_steps_until_its_time_is_up_then_is_won_once_cleared()
     {
         // Every second a spawn: one goblin at the first step, two at the second, three at the last.

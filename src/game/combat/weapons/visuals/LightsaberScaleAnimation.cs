@@ -10,6 +10,8 @@ namespace Velmora;
 /// </summary>
 public sealed class LightsaberScaleAnimation : Component
 {
+    private WalkedInZone? _walkedInZone;
+
     /// <summary>Shown while the blade is drawn; optional.</summary>
     [Authored]
     private SceneObject? _hilt;
@@ -22,7 +24,6 @@ public sealed class LightsaberScaleAnimation : Component
     [Authored]
     private Transform? _scale0;
 
-    private WalkedInZone? _walkedInZone;
     private UI_LevelUp_Weapon? _level_weapon;
     private bool _sheeted;
 
