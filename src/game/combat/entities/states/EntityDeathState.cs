@@ -27,8 +27,8 @@ public sealed class EntityDeathState : State
     private readonly DropTable? _dropTable;
     private readonly DropTableSettings? _dropTableSettings;
     private readonly int _experienceGain;
-    private readonly MeleeEnemy? _enemy;
     private readonly DamagedEffects? _effects;
+    private readonly MeleeEnemy? _enemy;
     private bool _drop = true;
 
     public EntityDeathState(
