@@ -221,6 +221,7 @@ public sealed class MeleeEnemy : RoomSpawnable, IDamageableProvider
             _trophy,
             _dropTableSettings,
             _experienceGain,
+            this,
             GetComponent<DamagedEffects>()
         );
         var idle = new EnemyIdleState(this, typeof(EnemyGoNearbyState));

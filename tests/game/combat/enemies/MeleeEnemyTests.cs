@@ -186,7 +186,13 @@ public sealed class MeleeEnemyTests : EnemyTest
             goblin.Begin();
             Frames(60 * 2 + 30);
             if (beaten)
+            {
                 goblin.Damageable!.Damage(goblin.Transform, 100f, new KnockbackSettings());
+                // Leaving its death, it plays its dying clip.
+                var death = Assert.IsType<EntityDeathState>(goblin.StateMachine!.Current);
+                death.End();
+                Assert.Equal(goblin.DyingAnimation, goblin.GetComponentInChildren<BakedClipPlayer>()!.CurrentClipName);
+            }
             var frames = FramesUntil(() => goblin.Destroyed);
 
             Assert.Equal(1, deaths);

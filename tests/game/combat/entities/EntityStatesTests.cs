@@ -186,6 +186,7 @@ public sealed class EntityStatesTests : GameTest
             trophy,
             table,
             3,
+            null,
             null
         );
         void Died() => log.Add("death, prize " + log.Contains("prize") + ", burst " + Economy.DropWorld.Flying(Scene));

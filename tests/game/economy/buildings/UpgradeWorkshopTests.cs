@@ -91,6 +91,23 @@ public sealed class UpgradeWorkshopTests
         Assert.Equal(1, workshop.BuildingState.Bag.Index);
     }
 
+    [Fact]
+    public void Its_combo_upgrade_lengthens_the_combo_of_the_sword_in_hand_while_it_stands()
+    {
+        var (game, workshop, _) = Start(built: true);
+        using var _game = game;
+        var sword = MonoServices.Get<Weapons>()!.EquippedMelee!.Attack!;
+        var before = sword.ComboLength();
+
+        workshop.BuildingState.LightsaberCombo.IncreaseIndex();
+        workshop.BuildingState.LightsaberCombo.IncreaseIndex();
+        Assert.Equal(before + 2, sword.ComboLength());
+
+        workshop.DestroyBuilding();
+        game.Frames(2);
+        Assert.Equal(before, sword.ComboLength());
+    }
+
     [Theory]
     [InlineData(StatsUpgradeType.Power, 0, "Blade_Upgrade")]
     [InlineData(StatsUpgradeType.Power, 1, "Hilt_Upgrade")]

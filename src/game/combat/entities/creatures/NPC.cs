@@ -105,7 +105,7 @@ public sealed class NPC : RoomSpawnable, IDamageableProvider
         if (_ui_health.Exists())
             _ui_health.Initialize(_health);
         _entityDamage = new EntityDamage(_baseDamageSettings);
-        _knockbackState = new EntityKnockbackState(Transform, mover, null, _damageableSettings);
+        _knockbackState = new EntityKnockbackState(Transform, mover, typeof(EnemyIdleState), _damageableSettings);
         _stateMachine = new StateMachine([_knockbackState], _knockbackState);
         _checker = new EntityHealthChecker(_stateMachine, typeof(EntityDeathState));
         _health.OnCurrentHealthUpdated += _checker.Check;

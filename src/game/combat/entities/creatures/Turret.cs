@@ -92,8 +92,12 @@ public sealed class Turret : Poolable, IDamageableProvider
             _stateMachine?.Set(typeof(EntityDeathState));
     }
 
-    /// <summary>Gives the turret back to its pool.</summary>
-    public void ReturnAndSetDefaultState() => Return();
+    /// <summary>Asks for the idle state, which its machine does not hold, and gives the turret back to its pool.</summary>
+    public void ReturnAndSetDefaultState()
+    {
+        _stateMachine?.Set(typeof(EnemyIdleState));
+        Return();
+    }
 
     /// <summary>Does nothing.</summary>
     public void Animate() { }

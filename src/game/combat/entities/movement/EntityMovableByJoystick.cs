@@ -15,13 +15,13 @@ public sealed class EntityMovableByJoystick : IMovableByJoystick
     private readonly IMover _mover;
     private readonly ISpeed _speed;
     private readonly Joystick? _joystick;
-    private readonly Weapons? _weapons;
 
     /// <summary>Seconds the character has stood still in its joystick state.</summary>
     public float TimeNotMoving;
 
     private Vector2 _tappedPosition;
     private Vector2 _holdingPosition;
+    private readonly Weapons? _weapons;
 
     // Asked for with the other services, though walking does not depend on whether the player is in town.
     private readonly IsPlayerInTown? _inTown;

@@ -28,6 +28,7 @@ public sealed class EntityDeathState : State
     private readonly DropTableSettings? _dropTableSettings;
     private readonly int _experienceGain;
     private readonly DamagedEffects? _effects;
+    private readonly MeleeEnemy? _enemy;
     private bool _drop = true;
 
     public EntityDeathState(
@@ -40,6 +41,7 @@ public sealed class EntityDeathState : State
         TrophyName? trophy,
         DropTableSettings? dropTableSettings,
         int experienceGain,
+        MeleeEnemy? enemy,
         DamagedEffects? effects
     )
     {
@@ -51,6 +53,7 @@ public sealed class EntityDeathState : State
         _trophy = trophy;
         _dropTableSettings = dropTableSettings;
         _experienceGain = experienceGain;
+        _enemy = enemy;
         _effects = effects;
         _waitAndExecute = new WaitAndExecute(behaviour);
         if (_dropSettings.Type is not null)
@@ -88,6 +91,13 @@ public sealed class EntityDeathState : State
         if (_effects.Exists())
             _effects!.Animate();
         _waitAndExecute.Begin(Transition, Transit);
+    }
+
+    /// <summary>Leaving the death plays the enemy's dying clip from wherever it stands.</summary>
+    public override void End()
+    {
+        if (_animator.Exists() && _enemy.Exists())
+            _animator!.Play(_enemy!.DyingAnimation, -1f);
     }
 
     private void Transit()

@@ -10,16 +10,16 @@ namespace Velmora;
 public sealed class EntityKnockbackState : State
 {
     private readonly IMover? _mover;
-    private readonly Transform _transform;
-    private readonly DamageableSettings _damageableSettings;
-    private readonly List<RaycastHit> _hits = [];
     private KnockbackSettings _settings = new();
+    private readonly Transform _transform;
     private Type? _state;
+    private readonly DamageableSettings _damageableSettings;
     private float _percentage;
     private float _weight;
     private Vector3 _from;
     private Vector3 _to;
     private Vector3 _direction;
+    private readonly List<RaycastHit> _hits = [];
 
     /// <summary>The return state is where the machine goes when the slide ends; none leaves the creature in the slide.</summary>
     public EntityKnockbackState(Transform transform, IMover? mover, Type? state, DamageableSettings damageableSettings)

@@ -3,9 +3,9 @@ namespace Velmora;
 /// <summary>A base damage kept under its owner's name + "_Damage"; written back at every construction.</summary>
 public sealed class SaveableEntityDamage : IEntityDamage
 {
+    private float _current;
     private readonly RecordPersistence<EntityDamageData> _persistence;
     private EntityDamageData _data;
-    private float _current;
 
     public SaveableEntityDamage(EntityDamageSettings settings, string name)
     {

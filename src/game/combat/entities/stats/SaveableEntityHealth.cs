@@ -8,10 +8,10 @@ namespace Velmora;
 /// </summary>
 public sealed class SaveableEntityHealth : IHealth
 {
-    private readonly RecordPersistence<HealthData> _persistence;
-    private HealthData _data;
     private float _current;
     private float _maximum;
+    private HealthData _data;
+    private readonly RecordPersistence<HealthData> _persistence;
 
     public SaveableEntityHealth(HealthSettings settings, string name)
     {

@@ -3,9 +3,9 @@ namespace Velmora;
 /// <summary>A speed kept under its owner's name + "_Speed".</summary>
 public sealed class SaveableEntitySpeed : ISpeed
 {
-    private readonly RecordPersistence<SpeedData> _persistence;
-    private SpeedData _data;
     private float _current;
+    private SpeedData _data;
+    private readonly RecordPersistence<SpeedData> _persistence;
 
     public SaveableEntitySpeed(SpeedSettings settings, string name)
     {

@@ -246,12 +246,16 @@ public abstract class Attack : Asset
     // ---- Combo steps and looks ----------------------------------------------------------------------------
 
     /// <summary>
-    /// How many combo steps may chain: 1 for a sword and 2 for a bow, plus the perk of the equipped weapon of
-    /// the same kind. A bow never uses step 0, so both kinds get the same number of usable steps.
+    /// How many combo steps may chain: 1 for a sword and 2 for a bow, plus the combo upgrade of the player's
+    /// workshop and the perk of the equipped weapon of the same kind. A bow never uses step 0, so both kinds
+    /// get the same number of usable steps.
     /// </summary>
     public int ComboLength()
     {
         var length = _melee ? 1 : 2;
+        var workshop = MonoServices.Get<UnlockedSpecifiedBuildings>()?.PlayerUpgradeBuilding;
+        if (workshop.Exists() && workshop.BuildingState is { } building)
+            length += building.LightsaberCombo.Index;
         if (MonoServices.Get<Weapons>()?.GetEquipped(_melee)?.Attack is { } equipped)
             length += equipped.ExtraCombo;
         return length;

@@ -48,14 +48,14 @@ public sealed class MeleeAttack : Attack
     private Truck? _movable;
     private int count;
 
-    /// <summary>A swing of any weapon started.</summary>
-    public static event Action? OnStaticStarted;
+    /// <summary>A swing of any weapon ended.</summary>
+    public static event Action? OnStaticEnded;
 
     /// <summary>A swing of any weapon reached its release moment.</summary>
     public static event Action? OnStaticMiddle;
 
-    /// <summary>A swing of any weapon ended.</summary>
-    public static event Action? OnStaticEnded;
+    /// <summary>A swing of any weapon started.</summary>
+    public static event Action? OnStaticStarted;
 
     public override HitColliderSettings HitColliderSettings => _hitColliderSettings;
 
