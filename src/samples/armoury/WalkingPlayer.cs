@@ -177,6 +177,9 @@ public sealed class WalkingPlayer : Component, IDamageableProvider
         EntityDeathState.OnDeath -= Killed;
         MeleeAttack.OnStaticMiddle -= Hit;
         _attacks?.Dispose();
+        // A hero that goes while it walks never ends its walking state: the joystick would keep steering it.
+        if (_walker is not null && MonoServices.Get<Joystick>() is { } joystick && joystick.Contains(_walker))
+            joystick.Remove(_walker);
         if (_spawned.Exists() && ReferenceEquals(_spawned.Player, _truck))
             _spawned.Player = null;
     }

@@ -21,6 +21,21 @@ public static class ObjectPools
         _dictionary[poolable.Identity] = pool;
     }
 
+    /// <summary>
+    /// A copy that goes for good leaves its pool; a pool whose template is that copy itself (an instance placed
+    /// in a level and returned like a pooled one) goes with it, so that nothing keeps the copy alive.
+    /// </summary>
+    public static void Forget(Poolable poolable)
+    {
+        if (!_dictionary.TryGetValue(poolable.Identity, out var pool))
+            return;
+        pool.Remove(poolable);
+        if (!ReferenceEquals(pool.Template, poolable))
+            return;
+        _dictionary.Remove(poolable.Identity);
+        _pools.Remove(pool);
+    }
+
     public static void ReturnAll()
     {
         foreach (var pool in _pools.ToArray())

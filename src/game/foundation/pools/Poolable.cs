@@ -94,6 +94,9 @@ public abstract class Poolable : Component
 
     public void Return(bool active, bool unparent)
     {
+        // A copy going with its level is not taken back: the pool would keep it, and the level through it.
+        if (IsBeingDestroyed)
+            return;
         var pool = ObjectPools.Get(this);
         if (unparent)
             Transform.SetParent(null);
@@ -107,5 +110,5 @@ public abstract class Poolable : Component
             ObjectPools.Get(this).ReturnAll();
     }
 
-    protected override void Destroying() => ObjectPools.Get(this).Remove(this);
+    protected override void Destroying() => ObjectPools.Forget(this);
 }
