@@ -19,6 +19,8 @@ public sealed class BuildingsAvailableToPurchase : MonoService
 
     private readonly Queue<IBuilding> _acquirable = new();
     private IBuilding? _current;
+    private Transform? _flight;
+    private bool _flying;
     private SpawnedPlayer? _spawnedPlayer;
     private DefaultCamera? _camera;
     private WaitAndExecute _waitAndExecute = null!;
@@ -44,6 +46,23 @@ public sealed class BuildingsAvailableToPurchase : MonoService
     protected override void BecameDisabled() { }
 
     public void Add(IBuilding building) => TryQueue(building);
+
+    /// <summary>
+    /// A flight whose building went (its level was torn down) or whose camera was handed elsewhere never arrives:
+    /// the tour takes it as arrived, so that the building is revealed and the player gets control back.
+    /// </summary>
+    protected override void Frame()
+    {
+        if (!_flying)
+            return;
+        if (
+            !_flight.Exists()
+            || !_camera.Exists()
+            || _camera!.State != CameraState.NewBuilding
+            || _camera.Followable != _flight
+        )
+            Arrive();
+    }
 
     /// <summary>Queues the building and starts the tour after the delay, unless a tour already runs and will take it.</summary>
     public void AddPlayWithDelay(IBuilding building, float delay)
@@ -104,13 +123,19 @@ public sealed class BuildingsAvailableToPurchase : MonoService
         _current = _acquirable.Dequeue();
         var target = _current.Target;
         if (_camera.Exists() && target.Exists())
+        {
+            _flight = target;
+            _flying = true;
             _camera!.SetStateAndTarget(CameraState.NewBuilding, target, Arrive);
+        }
         else
             Arrive();
     }
 
     private void Arrive()
     {
+        _flying = false;
+        _flight = null;
         if (_current is not null)
             Reveal(_current);
         _waitAndExecute.Begin(_waitAfterUnlock, Next);
