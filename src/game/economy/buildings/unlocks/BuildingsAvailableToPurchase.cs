@@ -74,25 +74,43 @@ public sealed class BuildingsAvailableToPurchase : MonoService
 
     public void ForceBegin()
     {
-        if (_acquirable.Count == 1)
+        if (OneQueued())
             Play();
     }
 
     public void SetInsideTown(bool inside)
     {
         InsideTown = inside;
-        if (inside && _acquirable.Count == 1)
+        if (inside && OneQueued())
             Play();
     }
 
     public void TryBegin()
     {
-        if (InsideTown && _acquirable.Count == 1)
+        if (InsideTown && OneQueued())
             Play();
+    }
+
+    private bool OneQueued()
+    {
+        ForgetGone();
+        return _acquirable.Count == 1;
+    }
+
+    /// <summary>Buildings of a level torn down while they waited can never be shown, and must not be counted.</summary>
+    private void ForgetGone()
+    {
+        if (_acquirable.All(building => building.Exists()))
+            return;
+        var live = _acquirable.Where(building => building.Exists()).ToArray();
+        _acquirable.Clear();
+        foreach (var building in live)
+            _acquirable.Enqueue(building);
     }
 
     private bool TryQueue(IBuilding building)
     {
+        ForgetGone();
         if (!building.Target.Exists() || _acquirable.Contains(building))
             return false;
         building.FinishedFlyingTo = false;
@@ -143,6 +161,7 @@ public sealed class BuildingsAvailableToPurchase : MonoService
 
     private void Next()
     {
+        ForgetGone();
         if (_acquirable.Count > 0)
         {
             Fly();
