@@ -8,6 +8,7 @@ namespace Velmora;
 /// </summary>
 public abstract class AttackableBuilding : PaidBuilding
 {
+    /// <summary>Its starting and maximum health.</summary>
     [Authored]
     private HealthSettings _healthSettings = new();
 

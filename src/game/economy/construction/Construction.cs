@@ -55,7 +55,8 @@ public sealed class Construction
     {
         _data = _persistence.Load();
         Built = _data.Built;
-        Spent = _data.Spent;
+        // The amount paid never lies outside the price, whatever the stored record holds.
+        Spent = Math.Clamp(_data.Spent, 0, Math.Max(Settings.Amount, 0));
     }
 
     public void Save()

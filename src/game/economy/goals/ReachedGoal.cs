@@ -58,7 +58,8 @@ public sealed class ReachedGoal : MonoService
         _data = _persistence!.Load();
         // A stored step past the ladder (an older save, a shorter ladder) starts on its last step.
         Index = Math.Clamp(_data.Index, 0, Math.Max(_requirements.Length - 1, 0));
-        Current = _data.Current;
+        // A stored count outside the step (a negative or huge value) is held inside it, so counting goes on.
+        Current = Math.Clamp(_data.Current, 0, Math.Max(Requirement, 0));
     }
 
     public void Save()

@@ -38,6 +38,7 @@ public sealed class Pot : Component, IDisposable
     [Authored]
     private Booster[] _boosters = [];
 
+    /// <summary>The orders drawn from, at random.</summary>
     [Authored]
     private Order[] _orders = [];
 

@@ -42,7 +42,8 @@ public abstract class CountingQuest : Quest
     /// <summary>Adds a step, never beyond the required amount, and stores the count.</summary>
     protected void Step(int amount)
     {
-        Counter = Math.Clamp(Counter + amount, 0, Math.Max(0, _required));
+        // Summed wide, so that a huge stored count is held at the requirement rather than wrapping to nothing.
+        Counter = (int)Math.Clamp((long)Counter + amount, 0, Math.Max(0, _required));
         Save();
     }
 }

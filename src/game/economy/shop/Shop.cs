@@ -39,6 +39,10 @@ public sealed class Shop : Component
     private AttackTypePurchaseSettings[] _settings = [];
 
     private readonly List<UI_AttackOption> _options = [];
+
+    /// <summary>A tower the shop could hand out; nothing uses it.</summary>
+    public MonoTower? Instantiated { get; set; }
+
     private UniqueID? _uniqueID;
     private Routine? _routine;
     private Action? _onCompleted;

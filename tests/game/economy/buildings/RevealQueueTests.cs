@@ -55,4 +55,33 @@ public sealed class RevealQueueTests
         Assert.Equal(CameraState.NewBuildingReturn, camera.State);
         Assert.False(queue.Running);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_flight_that_cannot_arrive_still_reveals_and_gives_control_back(bool buildingGoes)
+    {
+        using var game = TestGame.Start("samples/armoury");
+        game.Seconds(1f);
+        var queue = new SceneObject("Queue").AddComponent<BuildingsAvailableToPurchase>();
+        var hero = game.Scene.FindFirst<WalkingPlayer>()!.GetComponent<Truck>()!;
+        var camera = MonoServices.Get<DefaultCamera>()!;
+        var probe = NewProbe("Far");
+        probe.Transform.Position = new System.Numerics.Vector3(400f, 0f, 400f);
+
+        queue.Add(probe);
+        queue.SetInsideTown(true);
+        game.RunUntil("flying", () => camera.State == CameraState.NewBuilding, seconds: 3f);
+        game.Seconds(0.2f);
+        // The level going, or a window taking the camera, leaves the flight without an end.
+        if (buildingGoes)
+            probe.SceneObject.Destroy();
+        else
+            camera.SetStateAndTarget(CameraState.InstaFollowPlayer, hero.Transform);
+
+        game.RunUntil("control back", () => hero.StateMachine.Current is MovableByJoystickState, seconds: 4f);
+        Assert.True(probe.FinishedFlyingTo);
+        Assert.Equal(1, probe.Particles);
+        Assert.False(queue.Running);
+    }
 }

@@ -16,4 +16,22 @@ public sealed class RevealWithoutPlayerTests : GameTest
         Assert.Equal((1, 1, true), (probe.Particles, probe.Hidden, probe.FinishedFlyingTo));
         Assert.Equal(0, queue.Queued);
     }
+
+    [Fact]
+    public void A_building_that_went_while_it_waited_no_longer_counts_against_the_next()
+    {
+        new SceneObject("Services").AddComponent<SpawnedPlayer>();
+        var queue = new SceneObject("Queue").AddComponent<BuildingsAvailableToPurchase>();
+        var gone = RevealQueueTests.NewProbe("Gone");
+        queue.Add(gone);
+        gone.SceneObject.Destroy();
+        Frames(1);
+
+        var next = RevealQueueTests.NewProbe("Next");
+        queue.Add(next);
+        queue.SetInsideTown(true);
+
+        Assert.True(next.FinishedFlyingTo);
+        Assert.Equal(0, queue.Queued);
+    }
 }

@@ -152,6 +152,19 @@ public sealed class ConstructionTests : GameTest
         Assert.Equal((builtAfterWipe, 0), (next.Built, next.Spent));
     }
 
+    [Theory]
+    [InlineData(-50, 0)]
+    [InlineData(int.MaxValue, 10)]
+    public void A_stored_amount_paid_outside_the_price_is_read_inside_it(int stored, int spent)
+    {
+        Preferences.SetString("Kiosk_02_Construction", $$"""{"Built":false,"Spent":{{stored}}}""");
+        var settings = new ConstructionSettings { Type = Economy.Gold, Amount = 10 };
+
+        var site = new Construction(new SceneObject("Kiosk").Transform, null, settings, "Kiosk_02", false);
+
+        Assert.Equal((spent, 10 - spent), (site.Spent, site.Left));
+    }
+
     [Fact]
     public void A_site_with_nothing_left_to_pay_completes_without_a_charge()
     {

@@ -57,14 +57,18 @@ public sealed class ReachedGoalTests : GameTest
     [InlineData("""{"Index":7,"Current":1}""", 1, 4)]
     [InlineData("""{"Index":-3,"Current":1}""", 0, 2)]
     [InlineData("not a record", 0, 2)]
+    [InlineData("""{"Index":0,"Current":2147483647}""", 0, 2)]
+    [InlineData("""{"Index":1,"Current":-40}""", 1, 4)]
     public void A_stored_step_outside_the_ladder_starts_on_a_step_of_it(string stored, int index, int requirement)
     {
         Preferences.SetString(Key, stored);
         var goal = Goal(2, 4);
 
         Assert.Equal((index, requirement), (goal.Index, goal.Requirement));
+        Assert.InRange(goal.Current, 0, requirement);
         goal.IncrementAndContinue();
         Assert.InRange(goal.Index, 0, 1);
+        Assert.InRange(goal.Current, 0, goal.Requirement);
     }
 
     [Fact]

@@ -36,6 +36,13 @@ public sealed class QuestTests : GameTest
                 10
             },
             {
+                "a death after a huge stored count",
+                new KillQuest().With("_required", 10),
+                () => Events.Raise(typeof(EntityDeathState), nameof(EntityDeathState.OnDeath)),
+                int.MaxValue,
+                10
+            },
+            {
                 "a boss",
                 new KillAnyBossQuest().With("_required", 2),
                 () => Events.Raise(typeof(EntityDeathState), nameof(EntityDeathState.OnBossDeath), new TrophyName()),

@@ -19,6 +19,8 @@ public sealed class BuildingsAvailableToPurchase : MonoService
 
     private readonly Queue<IBuilding> _acquirable = new();
     private IBuilding? _current;
+    private Transform? _flight;
+    private bool _flying;
     private SpawnedPlayer? _spawnedPlayer;
     private DefaultCamera? _camera;
     private WaitAndExecute _waitAndExecute = null!;
@@ -45,6 +47,23 @@ public sealed class BuildingsAvailableToPurchase : MonoService
 
     public void Add(IBuilding building) => TryQueue(building);
 
+    /// <summary>
+    /// A flight whose building went (its level was torn down) or whose camera was handed elsewhere never arrives:
+    /// the tour takes it as arrived, so that the building is revealed and the player gets control back.
+    /// </summary>
+    protected override void Frame()
+    {
+        if (!_flying)
+            return;
+        if (
+            !_flight.Exists()
+            || !_camera.Exists()
+            || _camera!.State != CameraState.NewBuilding
+            || _camera.Followable != _flight
+        )
+            Arrive();
+    }
+
     /// <summary>Queues the building and starts the tour after the delay, unless a tour already runs and will take it.</summary>
     public void AddPlayWithDelay(IBuilding building, float delay)
     {
@@ -55,25 +74,43 @@ public sealed class BuildingsAvailableToPurchase : MonoService
 
     public void ForceBegin()
     {
-        if (_acquirable.Count == 1)
+        if (OneQueued())
             Play();
     }
 
     public void SetInsideTown(bool inside)
     {
         InsideTown = inside;
-        if (inside && _acquirable.Count == 1)
+        if (inside && OneQueued())
             Play();
     }
 
     public void TryBegin()
     {
-        if (InsideTown && _acquirable.Count == 1)
+        if (InsideTown && OneQueued())
             Play();
+    }
+
+    private bool OneQueued()
+    {
+        ForgetGone();
+        return _acquirable.Count == 1;
+    }
+
+    /// <summary>Buildings of a level torn down while they waited can never be shown, and must not be counted.</summary>
+    private void ForgetGone()
+    {
+        if (_acquirable.All(building => building.Exists()))
+            return;
+        var live = _acquirable.Where(building => building.Exists()).ToArray();
+        _acquirable.Clear();
+        foreach (var building in live)
+            _acquirable.Enqueue(building);
     }
 
     private bool TryQueue(IBuilding building)
     {
+        ForgetGone();
         if (!building.Target.Exists() || _acquirable.Contains(building))
             return false;
         building.FinishedFlyingTo = false;
@@ -104,13 +141,19 @@ public sealed class BuildingsAvailableToPurchase : MonoService
         _current = _acquirable.Dequeue();
         var target = _current.Target;
         if (_camera.Exists() && target.Exists())
+        {
+            _flight = target;
+            _flying = true;
             _camera!.SetStateAndTarget(CameraState.NewBuilding, target, Arrive);
+        }
         else
             Arrive();
     }
 
     private void Arrive()
     {
+        _flying = false;
+        _flight = null;
         if (_current is not null)
             Reveal(_current);
         _waitAndExecute.Begin(_waitAfterUnlock, Next);
@@ -118,6 +161,7 @@ public sealed class BuildingsAvailableToPurchase : MonoService
 
     private void Next()
     {
+        ForgetGone();
         if (_acquirable.Count > 0)
         {
             Fly();

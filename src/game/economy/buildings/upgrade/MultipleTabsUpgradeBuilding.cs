@@ -20,6 +20,7 @@ public sealed class MultipleTabsUpgradeBuilding : CollapsingBuilding, IBuilding
     [Authored]
     private PlayerDetection? _playerInsideDetection;
 
+    /// <summary>The roof, hidden while the player is inside.</summary>
     [Authored]
     private SceneObject?[] _roofPieces = [];
 

@@ -25,7 +25,7 @@ public sealed class QuestRewardEffect : PlayerQuestReward
         var player = _spawnedPlayer?.Player;
         if (_dropTable is null || !player.Exists())
         {
-            Debugger.Logger<WarningLogger>().Log("An effect reward claimed without a player or a drop table");
+            Debugger.Logger<WarningLogger>().Log("Quest Reward Effect :: No Spawned Player Or Drop Table. Must Fix.");
             return;
         }
         _dropTable.Specific(player!.Transform, _worldEffect);

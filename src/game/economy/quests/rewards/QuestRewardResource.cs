@@ -26,7 +26,7 @@ public sealed class QuestRewardResource : PlayerQuestReward
     {
         if (_drop is null)
         {
-            Debugger.Logger<WarningLogger>().Log("A resource reward claimed before its quest was readied");
+            Debugger.Logger<WarningLogger>().Log("Quest Reward Resource :: Claimed Before Initialize. Must Fix.");
             return;
         }
         _drop.Drop(false);

@@ -26,7 +26,9 @@ public sealed class QuestRewardStatsUpgrade : PlayerQuestReward
     {
         if (!_building.Exists())
         {
-            Debugger.Logger<WarningLogger>().Log("A stats reward claimed in a scene without its upgrade building");
+            Debugger
+                .Logger<WarningLogger>()
+                .Log("Quest Reward Stats Upgrade :: No Upgrade Building In The Scene. Must Fix.");
             return;
         }
         for (var i = 0; i < _levels; i++)

@@ -23,7 +23,7 @@ public sealed class QuestRewardUnlockWeapon : PlayerQuestReward
         _weapons ??= MonoServices.Get<Weapons>();
         if (_weapons is null)
         {
-            Debugger.Logger<WarningLogger>().Log("A weapon reward claimed in a scene without the weapons");
+            Debugger.Logger<WarningLogger>().Log("Quest Reward Unlock Weapon :: No Weapons In The Scene. Must Fix.");
             return;
         }
         _weapons.Unlock(_weapon);
