@@ -68,6 +68,28 @@ public sealed class PercentageAnimationTests : GameTest
         Assert.Equal(2, runs);
     }
 
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(0f, 0f)]
+    [InlineData(-1f, 1f)]
+    public void A_run_of_no_length_ends_within_a_few_frames_and_its_loop_stays_between_the_ends(
+        float duration,
+        float timeScale
+    )
+    {
+        GameTime.Scale = timeScale;
+        var animation = NewAnimation();
+        var completed = 0;
+        animation.Animate(duration, Curve.Linear(), null, false, () => completed++);
+        Frames(3);
+        Assert.Equal(1, completed);
+
+        animation.Animate(duration, Curve.Linear(), null, true, null);
+        Frames(6);
+        Assert.All(_updates, u => Assert.InRange(u, 0f, 1f));
+        Assert.Contains(_updates, u => u <= 0f);
+    }
+
     [Fact]
     public void The_loop_goes_back_and_forth_and_an_inactive_host_completes_at_once()
     {

@@ -60,7 +60,10 @@ public sealed class DriveLabelsTests : GameTest
         var bar = new SceneObject("Bar", rect: true);
         var image = bar.AddComponent<Image>();
         var label = new SceneObject("Label", rect: true).AddComponent<Text>();
-        var progress = bar.AddComponent<UI_VictoryProgress>().With("_fill", image).With("_text", label);
+        var progress = bar.AddComponent<UI_VictoryProgress>()
+            .With("_fill", image)
+            .With("_text", label)
+            .With("_settings", new PercentageAnimationStructSettings { Duration = 1.5f });
         var completed = false;
         progress.Begin(() => completed = true);
         progress.Set(value);

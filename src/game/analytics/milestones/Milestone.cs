@@ -9,6 +9,7 @@ namespace Velmora;
 /// </summary>
 public sealed class Milestone : Component
 {
+    /// <summary>Whether the milestone is on the way or a detour.</summary>
     [Authored]
     private MilestoneType _type;
 

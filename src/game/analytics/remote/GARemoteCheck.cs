@@ -5,18 +5,23 @@ namespace Velmora;
 /// <summary>A debugging service with five labels; nothing reads or writes them.</summary>
 public sealed class GARemoteCheck : MonoService
 {
+    /// <summary>The first debugging label.</summary>
     [Authored]
     private Text? _textOne;
 
+    /// <summary>The second debugging label.</summary>
     [Authored]
     private Text? _textTwo;
 
+    /// <summary>The third debugging label.</summary>
     [Authored]
     private Text? _textThree;
 
+    /// <summary>The fourth debugging label.</summary>
     [Authored]
     private Text? _textFour;
 
+    /// <summary>The fifth debugging label.</summary>
     [Authored]
     private Text? _textFive;
 

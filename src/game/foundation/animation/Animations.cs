@@ -21,30 +21,39 @@ public sealed class Animations : Component
     [Authored]
     private bool _setFromOnPlay;
 
+    /// <summary>Which property of which target moves.</summary>
     [Authored]
     private AnimationsType _type;
 
+    /// <summary>Duration, curve, looping and time source.</summary>
     [Authored]
     private PercentageAnimationReferenceSettings _percentageSettings = new();
 
+    /// <summary>Target and values of the position, angle and scale kinds.</summary>
     [Authored]
     private TransformAnimationReferenceSettings _transformSettings = new();
 
+    /// <summary>Target and colours of the renderer colour kind.</summary>
     [Authored]
     private RendererMaterialColorAnimationReferenceSettings _rendererSettings = new();
 
+    /// <summary>Target and colours of the sprite colour kind.</summary>
     [Authored]
     private SpriteRendererColorAnimationReferenceSettings _spriteSettings = new();
 
+    /// <summary>Target and colours of the image colour kind.</summary>
     [Authored]
     private ImageColorAnimationReferenceSettings _imageSettings = new();
 
+    /// <summary>The group whose transparency the canvas-group kind sets.</summary>
     [Authored]
     private CanvasGroup? _canvasGroupSettings;
 
+    /// <summary>Progress at which the group is transparent, for the canvas-group kind.</summary>
     [Authored]
     private float _from;
 
+    /// <summary>Progress at which the group is opaque, for the canvas-group kind.</summary>
     [Authored]
     private float _to;
 

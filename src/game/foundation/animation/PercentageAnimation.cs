@@ -54,7 +54,12 @@ public sealed class PercentageAnimation(Component host)
 
     public void Resume() => Paused = false;
 
-    private static float Step(DeltaTime? deltaTime) => deltaTime?.Get() ?? GameTime.Delta;
+    /// <summary>
+    /// One step's share of the run. A run of no length has nothing to wait for and covers the whole way in
+    /// each step, even while time stands still, so its progress never becomes infinite or undefined.
+    /// </summary>
+    private static float Share(DeltaTime? deltaTime, float duration) =>
+        duration > 0f ? (deltaTime?.Get() ?? GameTime.Delta) / duration : 1f;
 
     private IEnumerator Co_Once(int run, float duration, Curve curve, DeltaTime? deltaTime, Action? onCompleted)
     {
@@ -74,7 +79,7 @@ public sealed class PercentageAnimation(Component host)
                 Stop();
             if (!Paused)
             {
-                Percentage += Step(deltaTime) / duration;
+                Percentage += Share(deltaTime, duration);
                 OnUpdated?.Invoke(curve.Evaluate(Percentage));
             }
             if (!active)
@@ -91,7 +96,7 @@ public sealed class PercentageAnimation(Component host)
         {
             if (!Paused)
             {
-                var step = Step(deltaTime) / duration;
+                var step = Share(deltaTime, duration);
                 Percentage += forward ? step : -step;
                 OnUpdated?.Invoke(curve.Evaluate(Percentage));
                 if (!forward && Percentage <= 0f)

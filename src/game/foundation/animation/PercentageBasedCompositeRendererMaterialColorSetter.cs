@@ -5,9 +5,11 @@ namespace Velmora;
 /// <summary>A hit flash: gives a group of renderers one material and puts theirs back a moment after the last hit.</summary>
 public sealed class PercentageBasedCompositeRendererMaterialColorSetter : Component
 {
+    /// <summary>The material the renderers flash with.</summary>
     [Authored]
     private Material? _materialToUse;
 
+    /// <summary>The renderers that flash.</summary>
     [Authored]
     private Renderer?[] _renderers = [];
 

@@ -6,18 +6,23 @@ namespace Velmora;
 /// <summary>What a transform animation moves, in world or local space, and between which values.</summary>
 public sealed class TransformAnimationReferenceSettings
 {
+    /// <summary>Whether the values are in world space rather than local space.</summary>
     [Authored]
     public bool _world;
 
+    /// <summary>The transform that moves.</summary>
     [Authored]
     public Transform? _transform;
 
+    /// <summary>Whether the values come from the shared asset rather than from the inline settings.</summary>
     [Authored]
     public bool _useScriptable = true;
 
+    /// <summary>The values written in place.</summary>
     [Authored]
     public TransformAnimationStructSettings _structSettings = new();
 
+    /// <summary>The shared asset holding the values.</summary>
     [Authored]
     public TransformAnimationScriptableSettings? _scriptableSettings;
 

@@ -8,9 +8,11 @@ namespace Velmora;
 /// </summary>
 public sealed class Audio : Poolable
 {
+    /// <summary>How the sound starts.</summary>
     [Authored]
     private AudioPlay? _play;
 
+    /// <summary>How the sound stops.</summary>
     [Authored]
     private AudioStop? _stop;
 

@@ -6,6 +6,7 @@ namespace Velmora;
 /// <summary>Fades an <see cref="AudioVolume"/> along a curve; nothing starts a fade.</summary>
 public sealed class AudioFader : Component
 {
+    /// <summary>The volume that a fade moves.</summary>
     [Authored]
     private AudioVolume? _volume;
 

@@ -5,6 +5,7 @@ namespace Velmora;
 /// <summary>The service that plays the click of every interface button.</summary>
 public sealed class ButtonClickSound : MonoService
 {
+    /// <summary>The click; without it nothing plays.</summary>
     [Authored]
     private Audio? _audio;
 

@@ -5,9 +5,11 @@ namespace Velmora;
 /// <summary>Takes its sound from the pool when woken and plays it on request, or at once if so authored.</summary>
 public sealed class Music : Component
 {
+    /// <summary>The music, taken from its pool when woken.</summary>
     [Authored]
     private Audio? _music;
 
+    /// <summary>Whether the music starts as soon as it is taken.</summary>
     [Authored]
     private bool _playOnAwake;
 

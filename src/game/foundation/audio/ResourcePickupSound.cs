@@ -7,9 +7,11 @@ public sealed class ResourcePickupSound : MonoService
 {
     public const float PITCH_INCREASE = 0.035f;
 
+    /// <summary>The sound of a pickup by the player, played at a rising pitch.</summary>
     [Authored]
     private Audio? _audio;
 
+    /// <summary>The sound of a pickup by a worker, played at its own pitch.</summary>
     [Authored]
     private Audio? _workerAudio;
 

@@ -6,6 +6,7 @@ namespace Velmora;
 /// <summary>Turns its object about the vertical only, to face a camera.</summary>
 public sealed class Billboard : Component
 {
+    /// <summary>The camera faced; the main camera once started.</summary>
     [Authored]
     private Camera? theCam;
 

@@ -9,6 +9,7 @@ namespace Velmora;
 /// </summary>
 public sealed class DefaultCamera : MonoService
 {
+    /// <summary>The camera it places.</summary>
     [Authored]
     private Camera? _camera;
 
@@ -16,30 +17,39 @@ public sealed class DefaultCamera : MonoService
     [Authored]
     private float _scrollSpeed = 1f;
 
+    /// <summary>The view of the player, also used by the scroll mode.</summary>
     [Authored]
     private CameraFollowSettings? _playerSettings;
 
+    /// <summary>The view of an upgrade building.</summary>
     [Authored]
     private CameraFollowSettings? _upgradeSettings;
 
+    /// <summary>The view of a quest building.</summary>
     [Authored]
     private CameraFollowSettings? _questSettings;
 
+    /// <summary>The view of a building followed smoothly.</summary>
     [Authored]
     private CameraFollowSettings? _buildingSettings;
 
+    /// <summary>The view of a worker upgrade building.</summary>
     [Authored]
     private CameraFollowSettings? _workerUpgradeSettings;
 
+    /// <summary>The view of a newly revealed building.</summary>
     [Authored]
     private CameraFollowSettings? _newBuildingSettings;
 
+    /// <summary>The view the camera glides back to the player with after a reveal.</summary>
     [Authored]
     private CameraFollowSettings? _newBuildingReturnSettings;
 
+    /// <summary>The view of an upgrade building's world button.</summary>
     [Authored]
     private CameraFollowSettings? _upgradeBuildingButton;
 
+    /// <summary>The view during the weapon level-up.</summary>
     [Authored]
     private CameraFollowSettings? _levelUpSettings;
 

@@ -10,9 +10,11 @@ namespace Velmora;
 /// </summary>
 public sealed class HS_CameraShaker : MonoService
 {
+    /// <summary>The camera the offset is meant for; not read.</summary>
     [Authored]
     private Transform? cameraObject;
 
+    /// <summary>Size of the offset, world units.</summary>
     [Authored]
     private float amplitude;
 
@@ -20,9 +22,11 @@ public sealed class HS_CameraShaker : MonoService
     [Authored]
     private float frequency;
 
+    /// <summary>Not read.</summary>
     [Authored]
     private float movingMultiplier;
 
+    /// <summary>Length of a shake, seconds; not read.</summary>
     [Authored]
     private float duration;
 

@@ -10,12 +10,15 @@ public sealed class LookAtCamera : Component
     [Authored]
     private Canvas? _canvas;
 
+    /// <summary>Whether the look direction loses its x component.</summary>
     [Authored]
     private bool _zeroX = true;
 
+    /// <summary>Whether the look direction loses its y component, keeping the object upright.</summary>
     [Authored]
     private bool _zeroY;
 
+    /// <summary>Whether the look direction loses its z component.</summary>
     [Authored]
     private bool _zeroZ;
 

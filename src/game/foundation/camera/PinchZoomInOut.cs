@@ -6,6 +6,7 @@ namespace Velmora;
 /// <summary>Zooms the game camera's field of view with a two-finger pinch, or with the mouse wheel while no finger is down.</summary>
 public sealed class PinchZoomInOut : Component
 {
+    /// <summary>The camera service whose field of view is zoomed.</summary>
     [Authored]
     private DefaultCamera? _camera;
 

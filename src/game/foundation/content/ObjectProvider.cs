@@ -6,6 +6,7 @@ namespace Velmora;
 public abstract class ObjectProvider<TKey, TValue> : Asset
     where TKey : class
 {
+    /// <summary>The rows, looked up from the first.</summary>
     [Authored]
     private ObjectGroup<TKey, TValue>[] _groups = [];
 

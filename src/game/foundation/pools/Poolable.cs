@@ -21,9 +21,11 @@ public abstract class Poolable : Component
     [Authored]
     protected int _limit = 100;
 
+    /// <summary>The pool key once set; every copy carries its template's.</summary>
     [Authored]
     private int _identity;
 
+    /// <summary>Whether the pool key has been set.</summary>
     [Authored]
     private bool _initialized;
 

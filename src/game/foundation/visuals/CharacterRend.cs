@@ -16,6 +16,7 @@ public sealed class CharacterRend : Component
     [Authored]
     public Renderer? Leg;
 
+    /// <summary>The hair, coloured by its own material.</summary>
     [Authored]
     public Renderer? Hair;
 

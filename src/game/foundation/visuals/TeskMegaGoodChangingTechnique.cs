@@ -9,9 +9,11 @@ public sealed class TeskMegaGoodChangingTechnique : Component
     [Authored]
     public Material?[] material = [];
 
+    /// <summary>The place in the list of the material it would draw.</summary>
     [Authored]
     public int x;
 
+    /// <summary>The renderer it would draw with the material.</summary>
     [Authored]
     public Renderer? rend;
 

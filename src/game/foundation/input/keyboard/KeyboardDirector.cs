@@ -5,6 +5,7 @@ namespace Velmora;
 /// <summary>Holds the developer's keyboard actions; nothing ticks it, so they do nothing in play.</summary>
 public sealed class KeyboardDirector : Component
 {
+    /// <summary>The actions run when their keys go down.</summary>
     [Authored]
     private KeyboardActions? _actions;
 

@@ -5,6 +5,7 @@ namespace Velmora;
 /// <summary>The authored keyboard actions that run calls.</summary>
 public sealed class KeyboardEventActions : KeyboardActions
 {
+    /// <summary>The keys that run calls, each with its list.</summary>
     [Authored]
     private KeyboardEventAction[] _actions = [];
 

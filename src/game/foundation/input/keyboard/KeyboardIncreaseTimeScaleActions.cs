@@ -5,6 +5,7 @@ namespace Velmora;
 /// <summary>The authored time-scale increase actions.</summary>
 public sealed class KeyboardIncreaseTimeScaleActions : KeyboardActions
 {
+    /// <summary>The keys that speed the game up, each with its step.</summary>
     [Authored]
     private KeyboardIncreaseTimeScaleAction[] _actions = [];
 
