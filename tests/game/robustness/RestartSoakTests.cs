@@ -39,7 +39,10 @@ public sealed class RestartSoakTests
 
     [Theory]
     [InlineData("scenes/main")]
+    [InlineData("samples/armoury")]
+    [InlineData("samples/town")]
     [InlineData("samples/defence")]
+    [InlineData("samples/dungeon")]
     public void Restarts_leave_objects_colliders_listeners_and_memory_flat(string scene)
     {
         using var game = TestGame.Start(scene);

@@ -3,7 +3,7 @@ using Velmora.Samples;
 
 namespace Velmora.Game.Tests;
 
-/// <summary>The armoury sample played by touches: the hero walks by the joystick and swings at a practice target.</summary>
+/// <summary>The armoury sample played by touches: the hero walks by the joystick and swings at a practice target, and a fallen hero starts again.</summary>
 public sealed class ArmourySampleTests
 {
     [Fact]
@@ -35,5 +35,27 @@ public sealed class ArmourySampleTests
 
         game.RunUntil("the target felled", () => !target.Exists(), seconds: 20f);
         Assert.True(hero.Experience.Current > 0f || hero.Experience.Level > 1, "the hits gave experience");
+    }
+
+    [Fact]
+    public void A_fallen_hero_is_told_so_and_the_retry_puts_a_new_hero_at_the_start()
+    {
+        using var game = TestGame.Start("samples/armoury");
+        game.Seconds(1f);
+        var hero = game.Scene.FindFirst<WalkingPlayer>()!;
+        var start = hero.Transform.Position;
+        hero.Transform.Position += new Vector3(3f, 0f, 3f);
+        hero.Damageable!.Damage(hero.Transform, 1000f, new KnockbackSettings(0f, 0f));
+
+        game.RunUntil("the defeat window", () => game.Shows("You were knocked out!"), seconds: 5f);
+        game.Tap("RETRY");
+        game.Seconds(1f);
+
+        Assert.False(game.Shows("You were knocked out!"));
+        var next = game.Scene.FindAll<WalkingPlayer>().Single(h => !h.SceneObject.IsBeingDestroyed);
+        Assert.NotSame(hero, next);
+        Assert.Same(next.GetComponent<Truck>(), MonoServices.Get<SpawnedPlayer>()!.Player);
+        Assert.True(Vector3.Distance(next.Transform.Position, start) < 0.5f);
+        Assert.IsType<MovableByJoystickState>(next.GetComponent<Truck>()!.StateMachine!.Current);
     }
 }
