@@ -19,7 +19,7 @@ public sealed class WorkerMultipleTabsBuildingState : State, IDisposable
     private readonly ConstructionState _constructionState;
     private readonly Upgrade[] _reported;
 
-    /// <summary>The storage buildings must hold at least one: the container upgrades raise the first.</summary>
+    /// <summary>The container upgrades raise the first of the storage buildings, when there is one.</summary>
     public WorkerMultipleTabsBuildingState(
         ResourceType? type,
         MultipleTabsUpgradeRequirementSettings settings,
@@ -36,10 +36,11 @@ public sealed class WorkerMultipleTabsBuildingState : State, IDisposable
         _building = building;
         _storages = storages;
         _constructionState = constructionState;
-        if (storages.Length == 0 || storages[0] is not { } first)
-            throw new InvalidOperationException("a worker upgrade building needs a storage building");
         IHaveMaximumStorage[] self = [building];
-        IHaveMaximumStorage[] container = [first];
+        // Without a storage building the container upgrades are sold but raise nothing.
+        IHaveMaximumStorage[] container = storages.Length > 0 && storages[0] is { } first ? [first] : [];
+        if (container.Length == 0)
+            Debugger.Logger<WarningLogger>().Log("Worker Upgrade Building :: No Storage Building To Raise. Must Fix.");
         Head = new DamageUpgrade("Worker_Head_Upgrade", type, settings.BladeRequirements, building.EntityDamage);
         Hilt = new DamageUpgrade("Worker_Hilt_Upgrade", type, settings.HiltRequirements, building.EntityDamage);
         Skill = new DamageUpgrade("Worker_Skill_Upgrade", type, settings.SkillRequirements, building.EntityDamage);

@@ -227,6 +227,23 @@ public sealed class HarbourBuildingTests : GameTest
     }
 
     [Fact]
+    public void A_dock_house_without_a_yard_works_and_its_container_levels_raise_nothing()
+    {
+        var harbour = new Harbour();
+        harbour.Upgrades.With("_storages", Array.Empty<StorageBuilding?>());
+        harbour.Open();
+        Frames(2);
+
+        harbour.Tabs.ContainerA.PurchaseFree();
+        harbour.Tabs.Bag.PurchaseFree();
+        Frames(2);
+
+        Assert.Equal(1, harbour.Tabs.ContainerA.Index);
+        Assert.Equal(40, harbour.Storage.Maximum);
+        Assert.Equal(15, harbour.Upgrades.Maximum);
+    }
+
+    [Fact]
     public void Damage_levels_raise_the_workers_shared_damage_and_the_building_unlocks_the_workers_upgrades()
     {
         var harbour = new Harbour();
