@@ -8,7 +8,13 @@ namespace Velmora.Game.Tests.Robustness;
 /// </summary>
 public sealed class RestartSoakTests
 {
-    private const int Restarts = 40;
+    /// <summary>Restarts soaked: a quick forty, or as many as VELMORA_SOAK_RESTARTS asks.</summary>
+    private static readonly int Restarts = int.TryParse(
+        Environment.GetEnvironmentVariable("VELMORA_SOAK_RESTARTS"),
+        out var restarts
+    )
+        ? restarts
+        : 40;
 
     /// <summary>Every static delegate field of the game's types: the listeners its static events hold.</summary>
     private static readonly FieldInfo[] StaticEvents =
@@ -61,6 +67,8 @@ public sealed class RestartSoakTests
             game.Seconds(0.5f);
         }
         var after = Measure(game);
+        if (Environment.GetEnvironmentVariable("VELMORA_SOAK_REPORT") is { } report)
+            File.AppendAllText(report, $"{scene} {Restarts}: {before} -> {after}\n");
 
         Assert.Equal(
             (before.Objects, before.Colliders, before.Listeners),
