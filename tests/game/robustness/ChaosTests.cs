@@ -4,7 +4,7 @@ namespace Velmora.Game.Tests.Robustness;
 
 /// <summary>
 /// Every scene under a seeded storm of touches, keys, lost focus, resizes and uneven frame times: nothing may log
-/// an error, and no object may end up at a position that is not a number.
+/// an error, no object may end up at a position that is not a number, and afterwards the player can go on.
 /// </summary>
 public sealed class ChaosTests
 {
@@ -74,6 +74,65 @@ public sealed class ChaosTests
                 AssertFinite(game.Scene);
         }
         AssertFinite(game.Scene);
+        AssertAWayOn(game, down);
+    }
+
+    /// <summary>The buttons that take a player on from whatever window the storm left open.</summary>
+    private static readonly string[] WaysOn = ["RETRY", "CONTINUE", "CLOSE", "DONE", "NO THANKS", "COLLECT", "START"];
+
+    /// <summary>
+    /// After the storm a player can go on: the windows it left open close by their own buttons, and then a drag
+    /// moves the player (a truck once START is pressed), or a truck stuck in a corner runs dry and is offered a retry.
+    /// </summary>
+    private static void AssertAWayOn(TestGame game, bool down)
+    {
+        var input = game.Scene.Input;
+        if (down)
+            input.FeedMouseUp(Vector2.Zero);
+        game.Scene.Screen.Resize(540, 960);
+        game.Seconds(1f);
+        var taps = new List<string>();
+        for (var i = 0; i < 10; i++)
+        {
+            var way = WaysOn.FirstOrDefault(game.Shows);
+            if (way is null)
+                break;
+            taps.Add(way);
+            game.Tap(way);
+            // A retried level builds itself again and fades its start menu in.
+            game.Seconds(3f);
+        }
+        var player = MonoServices.Get<SpawnedPlayer>()?.Player ?? game.Scene.FindFirst<Truck>();
+        Assert.NotNull(player);
+        var from = player!.Transform.Position;
+        var at = new Vector2(270f, 200f);
+        // A drag walks a hero at once; in the driving game a tap brings the camera back and a drag brings START
+        // out; a truck pressed into a corner runs dry within the minute and the defeat window offers its retry.
+        input.FeedMouseDown(at);
+        game.Frames(1);
+        input.FeedMouseUp(at);
+        game.Frames(1);
+        input.FeedMouseDown(at);
+        for (var frame = 0; ; frame++)
+        {
+            if (Vector3.Distance(from, player.Transform.Position) > 0.5f || game.Shows("RETRY"))
+                break;
+            Assert.True(
+                frame < 90 * 60,
+                $"no way on after {string.Join(" ", taps)} at time scale {GameTime.Scale}: the player stays in {player.StateMachine?.Current?.GetType().Name}, the screen shows "
+                    + string.Join(", ", game.Scene.FindAll<Text>().Select(t => t.Value).Where(t => t.Length > 0))
+            );
+            // The driving game's START comes out once the player has looked around by a drag.
+            if (game.Shows("START"))
+            {
+                input.FeedMouseUp(at);
+                game.Tap("START");
+                input.FeedMouseDown(at);
+            }
+            input.FeedMouseMove(at + new Vector2(MathF.Sin(frame * 0.02f) * 200f, 120f));
+            game.Frames(1);
+        }
+        input.FeedMouseUp(at);
     }
 
     private static void AssertFinite(Scene scene)
