@@ -46,8 +46,6 @@ public sealed class Animator : Component, IAnimated, IContentValidator
         set => _speed = float.IsFinite(value) ? MathF.Max(0f, value) : 1f;
     }
 
-    public int LayerCount => Prepared()?.Layers.Count ?? 0;
-
     // ---- Parameters --------------------------------------------------------------------------------------
 
     public void SetFloat(string name, float value) => Set(name, AnimatorParameterKind.Float, value);

@@ -81,16 +81,8 @@ public sealed class AudioSource : Component
         set => _mute = value;
     }
 
-    public bool PlayOnAwake
-    {
-        get => _playOnAwake;
-        set => _playOnAwake = value;
-    }
-
     /// <summary>The clip or a one-shot is sounding (a paused clip is not).</summary>
     public bool IsPlaying => (_playing && !_paused) || _oneShotCount > 0;
-
-    public bool IsPaused => _paused;
 
     /// <summary>Seconds into the clip; setting it jumps there.</summary>
     public float Time

@@ -69,18 +69,6 @@ public abstract class Collider : Component
         }
     }
 
-    /// <inheritdoc cref="_bounciness"/>
-    public float Bounciness
-    {
-        get => _bounciness;
-        set
-        {
-            _bounciness = Maths.Clamp01(value);
-            MaterialDirty = true;
-            World?.Changed(this);
-        }
-    }
-
     /// <summary>The body this collider is a shape of; none when it is static.</summary>
     public Rigidbody? AttachedRigidbody => PhysicsWorld.FindBody(Transform);
 
