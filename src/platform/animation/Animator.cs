@@ -63,8 +63,6 @@ public sealed class Animator : Component, IAnimated, IContentValidator
     /// <summary>Sets a trigger, which stays set until a transition that tests it is taken.</summary>
     public void SetTrigger(string name) => Set(name, AnimatorParameterKind.Trigger, 1f);
 
-    public void ResetTrigger(string name) => Set(name, AnimatorParameterKind.Trigger, 0f);
-
     private void Set(string name, AnimatorParameterKind kind, float value)
     {
         var index = Find(name, kind);
