@@ -48,13 +48,7 @@ public abstract class Collider : Component
     public bool IsTrigger
     {
         get => _isTrigger;
-        set
-        {
-            if (_isTrigger == value)
-                return;
-            _isTrigger = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref _isTrigger, value);
     }
 
     /// <inheritdoc cref="_friction"/>
@@ -101,6 +95,15 @@ public abstract class Collider : Component
     {
         _shapeVersion++;
         World?.Changed(this);
+    }
+
+    /// <summary>Writes a field that shapes the collider; a change marks the shapes for rebuilding.</summary>
+    protected void SetShape<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        ShapeChanged();
     }
 
     protected internal sealed override void BecameEnabled() => Scene?.Physics.Register(this);
