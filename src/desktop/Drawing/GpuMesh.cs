@@ -11,7 +11,7 @@ namespace Velmora.Desktop;
 /// missing normals are worked out, missing colours are white and missing texture coordinates zero.
 /// Triangles that point outside the vertices are left out rather than sent to the driver.
 /// </summary>
-internal sealed unsafe class GpuMesh : IDisposable
+internal sealed class GpuMesh : IDisposable
 {
     private const int MaxPartVertices = ushort.MaxValue;
 
@@ -182,15 +182,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         _parts.Clear();
     }
 
-    private readonly record struct Part(
-        uint Vao,
-        uint Positions,
-        uint Normals,
-        uint Uvs,
-        uint Colors,
-        uint Indices,
-        int IndexCount
-    )
+    private readonly record struct Part(VertexArray Buffers, int IndexCount)
     {
         public static Part Load(
             Vector3[] positions,
@@ -199,57 +191,14 @@ internal sealed unsafe class GpuMesh : IDisposable
             byte[] colors,
             ushort[] indices,
             InstanceBuffer instances
-        )
-        {
-            var vao = Rlgl.LoadVertexArray();
-            Rlgl.EnableVertexArray(vao);
-            uint p,
-                n,
-                t,
-                c,
-                e;
-            fixed (Vector3* data = positions)
-                p = Rlgl.LoadVertexBuffer(data, positions.Length * sizeof(Vector3), false);
-            VertexAttribute(0, 3, Rlgl.FLOAT, false);
-            fixed (Vector2* data = uvs)
-                t = Rlgl.LoadVertexBuffer(data, uvs.Length * sizeof(Vector2), false);
-            VertexAttribute(1, 2, Rlgl.FLOAT, false);
-            fixed (Vector3* data = normals)
-                n = Rlgl.LoadVertexBuffer(data, normals.Length * sizeof(Vector3), false);
-            VertexAttribute(2, 3, Rlgl.FLOAT, false);
-            fixed (byte* data = colors)
-                c = Rlgl.LoadVertexBuffer(data, colors.Length, false);
-            VertexAttribute(3, 4, Rlgl.UNSIGNED_BYTE, true);
-            fixed (ushort* data = indices)
-                e = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
-            instances.BindAttributes();
-            Rlgl.DisableVertexArray();
-            return new Part(vao, p, n, t, c, e, indices.Length);
-        }
-
-        private static void VertexAttribute(uint index, int size, int type, bool normalized)
-        {
-            Rlgl.SetVertexAttribute(index, size, type, normalized, 0, 0);
-            Rlgl.EnableVertexAttribute(index);
-        }
+        ) => new(VertexArray.Load(positions, uvs, normals, colors, indices, instances, dynamic: false), indices.Length);
 
         public void Draw(int instances)
         {
-            if (IndexCount == 0)
-                return;
-            Rlgl.EnableVertexArray(Vao);
-            Rlgl.DrawVertexArrayElementsInstanced(0, IndexCount, null, instances);
-            Rlgl.DisableVertexArray();
+            if (IndexCount > 0)
+                Buffers.Draw(IndexCount, instances);
         }
 
-        public void Unload()
-        {
-            Rlgl.UnloadVertexArray(Vao);
-            Rlgl.UnloadVertexBuffer(Positions);
-            Rlgl.UnloadVertexBuffer(Normals);
-            Rlgl.UnloadVertexBuffer(Uvs);
-            Rlgl.UnloadVertexBuffer(Colors);
-            Rlgl.UnloadVertexBuffer(Indices);
-        }
+        public void Unload() => Buffers.Unload();
     }
 }

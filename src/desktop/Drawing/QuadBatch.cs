@@ -9,7 +9,7 @@ namespace Velmora.Desktop;
 /// Quads built on the CPU each frame, in world space: sprites, particles and trails. Filled, then drawn as one
 /// instance of an identity matrix; a fill larger than the buffer is drawn in several goes.
 /// </summary>
-internal sealed unsafe class QuadBatch : IDisposable
+internal sealed class QuadBatch : IDisposable
 {
     public const int Capacity = 4096;
 
@@ -17,12 +17,7 @@ internal sealed unsafe class QuadBatch : IDisposable
     private readonly Vector2[] _uvs = new Vector2[Capacity * 4];
     private readonly Vector3[] _normals = new Vector3[Capacity * 4];
     private readonly uint[] _colors = new uint[Capacity * 4];
-    private readonly uint _vao;
-    private readonly uint _positionBuffer;
-    private readonly uint _uvBuffer;
-    private readonly uint _normalBuffer;
-    private readonly uint _colorBuffer;
-    private readonly uint _indexBuffer;
+    private readonly VertexArray _buffers;
 
     public QuadBatch(InstanceBuffer instances)
     {
@@ -38,24 +33,7 @@ internal sealed unsafe class QuadBatch : IDisposable
             indices[q * 6 + 4] = (ushort)(v + 2);
             indices[q * 6 + 5] = (ushort)(v + 1);
         }
-        _vao = Rlgl.LoadVertexArray();
-        Rlgl.EnableVertexArray(_vao);
-        fixed (Vector3* data = _positions)
-            _positionBuffer = Rlgl.LoadVertexBuffer(data, _positions.Length * sizeof(Vector3), true);
-        Attribute(0, 3, Rlgl.FLOAT, false);
-        fixed (Vector2* data = _uvs)
-            _uvBuffer = Rlgl.LoadVertexBuffer(data, _uvs.Length * sizeof(Vector2), true);
-        Attribute(1, 2, Rlgl.FLOAT, false);
-        fixed (Vector3* data = _normals)
-            _normalBuffer = Rlgl.LoadVertexBuffer(data, _normals.Length * sizeof(Vector3), true);
-        Attribute(2, 3, Rlgl.FLOAT, false);
-        fixed (uint* data = _colors)
-            _colorBuffer = Rlgl.LoadVertexBuffer(data, _colors.Length * sizeof(uint), true);
-        Attribute(3, 4, Rlgl.UNSIGNED_BYTE, true);
-        fixed (ushort* data = indices)
-            _indexBuffer = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
-        instances.BindAttributes();
-        Rlgl.DisableVertexArray();
+        _buffers = VertexArray.Load(_positions, _uvs, _normals, _colors, indices, instances, dynamic: true);
     }
 
     public int Count { get; private set; }
@@ -127,32 +105,12 @@ internal sealed unsafe class QuadBatch : IDisposable
         if (Count == 0)
             return;
         var vertices = Count * 4;
-        fixed (Vector3* data = _positions)
-            Rlgl.UpdateVertexBuffer(_positionBuffer, data, vertices * sizeof(Vector3), 0);
-        fixed (Vector2* data = _uvs)
-            Rlgl.UpdateVertexBuffer(_uvBuffer, data, vertices * sizeof(Vector2), 0);
-        fixed (Vector3* data = _normals)
-            Rlgl.UpdateVertexBuffer(_normalBuffer, data, vertices * sizeof(Vector3), 0);
-        fixed (uint* data = _colors)
-            Rlgl.UpdateVertexBuffer(_colorBuffer, data, vertices * sizeof(uint), 0);
-        Rlgl.EnableVertexArray(_vao);
-        Rlgl.DrawVertexArrayElementsInstanced(0, Count * 6, null, 1);
-        Rlgl.DisableVertexArray();
+        VertexArray.Update(_buffers.Positions, _positions, vertices);
+        VertexArray.Update(_buffers.Uvs, _uvs, vertices);
+        VertexArray.Update(_buffers.Normals, _normals, vertices);
+        VertexArray.Update(_buffers.Colors, _colors, vertices);
+        _buffers.Draw(Count * 6, 1);
     }
 
-    private static void Attribute(uint index, int size, int type, bool normalized)
-    {
-        Rlgl.SetVertexAttribute(index, size, type, normalized, 0, 0);
-        Rlgl.EnableVertexAttribute(index);
-    }
-
-    public void Dispose()
-    {
-        Rlgl.UnloadVertexArray(_vao);
-        Rlgl.UnloadVertexBuffer(_positionBuffer);
-        Rlgl.UnloadVertexBuffer(_uvBuffer);
-        Rlgl.UnloadVertexBuffer(_normalBuffer);
-        Rlgl.UnloadVertexBuffer(_colorBuffer);
-        Rlgl.UnloadVertexBuffer(_indexBuffer);
-    }
+    public void Dispose() => _buffers.Unload();
 }

@@ -22,9 +22,6 @@ public sealed class AnimationWorld
 
     internal AnimationWorld() { }
 
-    /// <summary>How many animators and players are being run.</summary>
-    public int ActiveCount => _members.Count;
-
     internal void Add(IAnimated member)
     {
         if (member.Listed)

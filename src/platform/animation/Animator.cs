@@ -46,8 +46,6 @@ public sealed class Animator : Component, IAnimated, IContentValidator
         set => _speed = float.IsFinite(value) ? MathF.Max(0f, value) : 1f;
     }
 
-    public int LayerCount => Prepared()?.Layers.Count ?? 0;
-
     // ---- Parameters --------------------------------------------------------------------------------------
 
     public void SetFloat(string name, float value) => Set(name, AnimatorParameterKind.Float, value);
@@ -64,8 +62,6 @@ public sealed class Animator : Component, IAnimated, IContentValidator
 
     /// <summary>Sets a trigger, which stays set until a transition that tests it is taken.</summary>
     public void SetTrigger(string name) => Set(name, AnimatorParameterKind.Trigger, 1f);
-
-    public void ResetTrigger(string name) => Set(name, AnimatorParameterKind.Trigger, 0f);
 
     private void Set(string name, AnimatorParameterKind kind, float value)
     {

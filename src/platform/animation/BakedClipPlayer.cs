@@ -22,8 +22,6 @@ public sealed class BakedClipPlayer : Component, IAnimated, IContentValidator
 
     bool IAnimated.Listed { get; set; }
 
-    public IReadOnlyList<AnimationClip> Clips => _clips;
-
     /// <summary>Never below 0.</summary>
     public float Speed
     {

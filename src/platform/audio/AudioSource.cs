@@ -81,29 +81,11 @@ public sealed class AudioSource : Component
         set => _mute = value;
     }
 
-    public bool PlayOnAwake
-    {
-        get => _playOnAwake;
-        set => _playOnAwake = value;
-    }
-
     /// <summary>The clip or a one-shot is sounding (a paused clip is not).</summary>
     public bool IsPlaying => (_playing && !_paused) || _oneShotCount > 0;
 
-    public bool IsPaused => _paused;
-
-    /// <summary>Seconds into the clip; setting it jumps there.</summary>
-    public float Time
-    {
-        get => (float)_time;
-        set
-        {
-            var length = _clip?.Length ?? 0f;
-            _time = Math.Clamp(float.IsFinite(value) ? value : 0f, 0f, length);
-            if (_playing && Scene is { } scene)
-                StartVoice(scene.Audio);
-        }
-    }
+    /// <summary>Seconds into the clip.</summary>
+    public float Time => (float)_time;
 
     /// <summary>Plays the clip from the start, or resumes it where <see cref="Pause"/> left it.</summary>
     public void Play()

@@ -15,7 +15,6 @@ public sealed class AudioWorld : IDisposable
     private readonly List<AudioSource?> _sources = [];
     private int _gaps;
     private long _nextVoiceId;
-    private float _volume = 1f;
 
     // Frame-thread side of the handoff.
     private AudioSnapshot _filling = new();
@@ -31,13 +30,6 @@ public sealed class AudioWorld : IDisposable
     private int _mixCount;
 
     internal AudioWorld(Scene scene) => _scene = scene;
-
-    /// <summary>The listener's volume, 0 to 1, over every source; the game's volume setting writes it.</summary>
-    public float Volume
-    {
-        get => _volume;
-        set => _volume = float.IsFinite(value) ? Maths.Clamp01(value) : 0f;
-    }
 
     /// <summary>Silences everything while every clock runs on; the game's mute switch writes it.</summary>
     public bool Muted { get; set; }
@@ -83,7 +75,7 @@ public sealed class AudioWorld : IDisposable
     {
         var snapshot = _filling;
         snapshot.Clear();
-        snapshot.ListenerGain = Muted ? 0f : _volume;
+        snapshot.ListenerGain = Muted ? 0f : 1f;
         foreach (var source in _sources)
             source?.Describe(snapshot);
         snapshot.Sequence = ++_sequence;

@@ -77,18 +77,6 @@ public sealed class Canvas : Component
         set => _planeDistance = MathF.Max(0.01f, value);
     }
 
-    public Vector2 ReferenceSize
-    {
-        get => _referenceSize;
-        set => _referenceSize = Vector2.Max(value, Vector2.One);
-    }
-
-    public float MatchHeight
-    {
-        get => _matchHeight;
-        set => _matchHeight = Maths.Clamp01(value);
-    }
-
     public bool IsScreenSpace => _mode != CanvasMode.World;
 
     /// <summary>Screen pixels per canvas unit; 1 for a world canvas.</summary>

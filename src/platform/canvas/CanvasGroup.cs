@@ -35,19 +35,4 @@ public sealed class CanvasGroup : Component
         get => _blocksRaycasts;
         set => _blocksRaycasts = value;
     }
-
-    /// <summary>Whether every enabled group from this object up lets its elements respond to presses.</summary>
-    public static bool AllowsInteraction(SceneObject element)
-    {
-        for (var t = element.Transform; t is not null; t = t.Parent)
-        {
-            var components = t.SceneObject.Components;
-            for (var i = 0; i < components.Count; i++)
-            {
-                if (components[i] is CanvasGroup { IsActiveAndEnabled: true, Interactable: false })
-                    return false;
-            }
-        }
-        return true;
-    }
 }

@@ -23,9 +23,6 @@ public sealed class CanvasSystem
     /// <summary>Whether the first finger is over an interface element that catches presses, this frame.</summary>
     public bool PointerOverInterface => _pointer.OverInterface;
 
-    /// <summary>The pointer's state this frame: where it is, what it pressed, what it drags.</summary>
-    public PointerEvent Pointer => _pointer.Event;
-
     /// <summary>Overlay and camera-plane canvases in draw order (lowest sort order first), as of the last layout.</summary>
     public IReadOnlyList<Canvas> ScreenCanvases => _screen;
 

@@ -92,12 +92,6 @@ public sealed class Image : Graphic
         set => _fillClockwise = value;
     }
 
-    public bool PreserveAspect
-    {
-        get => _preserveAspect;
-        set => _preserveAspect = value;
-    }
-
     /// <summary>The sprite's own size in canvas units (a sprite pixel is a canvas unit); zero without one.</summary>
     public Vector2 NativeSize => _sprite?.Size ?? Vector2.Zero;
 

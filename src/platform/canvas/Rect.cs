@@ -29,7 +29,4 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
         var max = Vector2.Max(min, Vector2.Min(Max, other.Max));
         return FromMinMax(min, max);
     }
-
-    /// <summary>The point at normalised coordinates (0,0 bottom left; 1,1 top right).</summary>
-    public Vector2 PointAt(Vector2 normalised) => new(X + Width * normalised.X, Y + Height * normalised.Y);
 }

@@ -49,28 +49,8 @@ public sealed class ScrollView : Component, IDragBeginReceiver, IDragReceiver, I
         set => _horizontal = value;
     }
 
-    public bool Vertical
-    {
-        get => _vertical;
-        set => _vertical = value;
-    }
-
-    public bool Inertia
-    {
-        get => _inertia;
-        set => _inertia = value;
-    }
-
-    public float DecelerationRate
-    {
-        get => _decelerationRate;
-        set => _decelerationRate = Maths.Clamp01(value);
-    }
-
     /// <summary>Gliding speed of the content, in canvas units per second.</summary>
     public Vector2 Velocity { get; set; }
-
-    public bool IsDragging => _dragging;
 
     /// <summary>How far the content is scrolled: 0 at its left or bottom edge, 1 at its right or top edge.</summary>
     public Vector2 NormalizedPosition

@@ -59,12 +59,6 @@ public sealed class Toggle : Component, IPointerClickReceiver
         }
     }
 
-    public bool Interactable
-    {
-        get => _interactable;
-        set => _interactable = value;
-    }
-
     /// <summary>Sets the value without raising <see cref="OnValueChanged"/> (when loading a saved one, say).</summary>
     public void SetWithoutNotify(bool value) => Set(value, notify: false);
 

@@ -62,27 +62,6 @@ public sealed class BoundCall
     internal static BoundCall CreatePassingValue(object target, MethodInfo method) =>
         new(target, method, true, null) { PassesValue = true };
 
-    internal static BoundCall Bind(object target, string method, bool hasArgument, object? argument)
-    {
-        if (target is not (SceneObject or Component))
-            throw new ArgumentException($"a call binds to an object or a component, not to {target}", nameof(target));
-        var found = Candidates(target.GetType(), method, hasArgument ? 1 : 0)
-            .FirstOrDefault(m =>
-                !hasArgument
-                || (
-                    argument is null
-                        ? !m.GetParameters()[0].ParameterType.IsValueType
-                        : m.GetParameters()[0].ParameterType.IsInstanceOfType(argument)
-                )
-            );
-        return found is null
-            ? throw new ArgumentException(
-                $"{target.GetType().Name} has no public method {method} taking {(hasArgument ? "that argument" : "no argument")}",
-                nameof(method)
-            )
-            : new BoundCall(target, found, hasArgument, argument);
-    }
-
     internal void Invoke(object? value = null)
     {
         if (!Target.Exists())

@@ -9,17 +9,6 @@ public sealed class Callbacks
 {
     private readonly List<BoundCall> _calls = [];
 
-    public IReadOnlyList<BoundCall> Calls => _calls;
-
-    public int Count => _calls.Count;
-
-    /// <summary>Binds a public method of a component or object that takes no argument.</summary>
-    public void Add(object target, string method) => _calls.Add(BoundCall.Bind(target, method, false, null));
-
-    /// <summary>Binds a public method of a component or object that takes one argument, with its constant value.</summary>
-    public void Add(object target, string method, object? argument) =>
-        _calls.Add(BoundCall.Bind(target, method, true, argument));
-
     internal void Add(BoundCall call) => _calls.Add(call);
 
     /// <summary>

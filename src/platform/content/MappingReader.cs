@@ -33,8 +33,6 @@ internal sealed class MappingReader
 
     public string What { get; }
 
-    public IEnumerable<string> Keys => _entries.Keys;
-
     public bool Has(string key) => _entries.ContainsKey(key);
 
     public YamlNode? this[string key] => _entries.TryGetValue(key, out var entry) ? entry.Value : null;

@@ -16,7 +16,6 @@ public sealed class InputState
     private readonly List<Touch> _touches = [];
     private readonly HashSet<KeyCode> _held = [];
     private readonly HashSet<KeyCode> _pressed = [];
-    private readonly HashSet<KeyCode> _released = [];
     private readonly HashSet<KeyCode> _feedDown = [];
     private readonly HashSet<KeyCode> _feedUp = [];
 
@@ -51,8 +50,6 @@ public sealed class InputState
     public bool IsHeld(KeyCode key) => _held.Contains(key);
 
     public bool WasPressed(KeyCode key) => _pressed.Contains(key);
-
-    public bool WasReleased(KeyCode key) => _released.Contains(key);
 
     /// <summary>Raised when focus loss cancels the touches.</summary>
     public event Action? OnCanceled;
@@ -96,7 +93,6 @@ public sealed class InputState
     {
         _touches.Clear();
         _pressed.Clear();
-        _released.Clear();
         _scroll = _feedScroll;
         _feedScroll = 0f;
         foreach (var key in _feedDown)
@@ -106,11 +102,10 @@ public sealed class InputState
         }
         foreach (var key in _feedUp)
         {
-            // A key pressed and released between two frames is seen pressed this frame and released the next.
+            // A key pressed and released between two frames is seen pressed this frame and let go the next.
             if (_pressed.Contains(key))
                 continue;
-            if (_held.Remove(key))
-                _released.Add(key);
+            _held.Remove(key);
         }
         _feedUp.RemoveWhere(k => !_pressed.Contains(k));
         _feedDown.Clear();

@@ -22,7 +22,4 @@ public readonly record struct Touch(
     Vector2 DeltaPosition,
     TouchPhase Phase,
     bool FromKeyboard = false
-)
-{
-    public bool IsOver => Phase is TouchPhase.Ended or TouchPhase.Canceled;
-}
+);

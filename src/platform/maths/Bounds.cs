@@ -13,24 +13,6 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
 
     public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) * 0.5f, (max - min) * 0.5f);
 
-    public bool Contains(Vector3 point) =>
-        point.X >= Min.X
-        && point.X <= Max.X
-        && point.Y >= Min.Y
-        && point.Y <= Max.Y
-        && point.Z >= Min.Z
-        && point.Z <= Max.Z;
-
-    public bool Intersects(Bounds other) =>
-        Min.X <= other.Max.X
-        && Max.X >= other.Min.X
-        && Min.Y <= other.Max.Y
-        && Max.Y >= other.Min.Y
-        && Min.Z <= other.Max.Z
-        && Max.Z >= other.Min.Z;
-
-    public Bounds Encapsulate(Vector3 point) => FromMinMax(Vector3.Min(Min, point), Vector3.Max(Max, point));
-
     public Bounds Encapsulate(Bounds other) => FromMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 
     /// <summary>The box around this one after a transform (its eight corners carried over).</summary>

@@ -49,8 +49,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public static Color operator +(Color a, Color b) => new(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A);
 
-    public static Color operator -(Color a, Color b) => new(a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A);
-
     /// <summary>Reads "#rgb", "#rrggbb", "#rrggbbaa" or a colour name; false for anything else.</summary>
     public static bool TryParse(string? text, out Color color)
     {

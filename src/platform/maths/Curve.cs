@@ -16,8 +16,6 @@ public sealed class Curve
         _keys = [.. keys.OrderBy(k => k.Time)];
     }
 
-    public IReadOnlyList<CurveKey> Keys => _keys;
-
     public static Curve Constant(float value) => new(new CurveKey(0f, value), new CurveKey(1f, value));
 
     public static Curve Linear(float startTime = 0f, float startValue = 0f, float endTime = 1f, float endValue = 1f)

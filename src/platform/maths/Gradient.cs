@@ -10,8 +10,6 @@ public sealed class Gradient
         _keys = keys.Length == 0 ? [(0f, Color.White)] : [.. keys.OrderBy(k => k.Time)];
     }
 
-    public IReadOnlyList<(float Time, Color Color)> Keys => _keys;
-
     public static Gradient Constant(Color color) => new((0f, color));
 
     public Color Evaluate(float time)

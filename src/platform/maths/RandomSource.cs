@@ -18,12 +18,6 @@ public sealed class RandomSource
 
     public int Seed { get; private set; }
 
-    public void Reseed(int seed)
-    {
-        Seed = seed;
-        _random = new Random(seed);
-    }
-
     /// <summary>A float in [0, 1], both ends included.</summary>
     public float Value => (float)(_random.Next(0, 16_777_217) / 16_777_216.0);
 
@@ -46,8 +40,6 @@ public sealed class RandomSource
         var r = MathF.Sqrt(MathF.Max(0f, 1f - z * z));
         return new Vector3(r * MathF.Cos(angle), r * MathF.Sin(angle), z);
     }
-
-    public Vector3 InsideUnitSphere() => OnUnitSphere() * MathF.Cbrt(Value);
 
     /// <summary>A general-purpose generator derived from this source, so a seeded run stays repeatable.</summary>
     public Random CreateGenerator() => new(_random.Next());

@@ -21,12 +21,6 @@ public static class VectorExtensions
 
     public static Vector3 Flat(this Vector3 v) => new(v.X, 0f, v.Z);
 
-    public static Vector3 ProjectOnPlane(this Vector3 v, Vector3 normal)
-    {
-        var n = normal.Normalized();
-        return v - n * Vector3.Dot(v, n);
-    }
-
     /// <summary>The unsigned angle between two directions in degrees.</summary>
     public static float AngleTo(this Vector3 from, Vector3 to)
     {
@@ -44,15 +38,7 @@ public static class VectorExtensions
         return sign < 0 ? -angle : angle;
     }
 
-    public static Vector3 ClampMagnitude(this Vector3 v, float max)
-    {
-        var length = v.Length();
-        return length > max && length > 0f ? v / length * max : v;
-    }
-
     public static bool IsFinite(this Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     public static Vector2 XY(this Vector3 v) => new(v.X, v.Y);
-
-    public static Vector3 ToVector3(this Vector2 v, float z = 0f) => new(v.X, v.Y, z);
 }

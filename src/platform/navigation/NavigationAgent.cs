@@ -43,20 +43,6 @@ public sealed class NavigationAgent : Component
         set => _speed = MathF.Max(0f, value);
     }
 
-    /// <inheritdoc cref="_acceleration"/>
-    public float Acceleration
-    {
-        get => _acceleration;
-        set => _acceleration = MathF.Max(0f, value);
-    }
-
-    /// <inheritdoc cref="_angularSpeed"/>
-    public float AngularSpeed
-    {
-        get => _angularSpeed;
-        set => _angularSpeed = MathF.Max(0f, value);
-    }
-
     /// <inheritdoc cref="_stoppingDistance"/>
     public float StoppingDistance
     {

@@ -9,9 +9,6 @@ public sealed class NavigationWorld
 
     internal NavigationWorld() { }
 
-    /// <summary>The enabled areas, in the order they were enabled.</summary>
-    public IReadOnlyList<NavigationArea> Areas => _areas;
-
     /// <summary>
     /// The walkable point nearest to <paramref name="position"/> within <paramref name="maxDistance"/> in any
     /// area; false, with the point left at zero, when there is none that close.

@@ -23,10 +23,6 @@ public struct ColorRange
     public ColorRange(Color constant)
         : this(constant, constant) { }
 
-    public readonly Color Min => _min;
-
-    public readonly Color Max => _max;
-
     public readonly bool IsConstant => _min == _max;
 
     /// <summary>A colour between the two; a constant draws nothing from the random source.</summary>

@@ -23,10 +23,6 @@ public struct FloatRange
     public FloatRange(float constant)
         : this(constant, constant) { }
 
-    public readonly float Min => _min;
-
-    public readonly float Max => _max;
-
     public readonly bool IsConstant => _min == _max;
 
     /// <summary>A value in the range; a constant draws nothing from the random source.</summary>

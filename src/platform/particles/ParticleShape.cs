@@ -67,18 +67,6 @@ public sealed class ParticleShape
         set => _radius = MathF.Max(0f, value);
     }
 
-    public float Angle
-    {
-        get => _angle;
-        set => _angle = Math.Clamp(value, 0f, 90f);
-    }
-
-    public Vector3 BoxSize
-    {
-        get => _boxSize;
-        set => _boxSize = value;
-    }
-
     public Vector3 Position
     {
         get => _position;

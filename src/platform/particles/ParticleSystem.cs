@@ -96,7 +96,6 @@ public sealed class ParticleSystem : Component
     private int _count;
     private bool _playing;
     private bool _emitting;
-    private bool _paused;
     private float _time;
     private float _rateDebt;
     private bool[] _burstFired = [];
@@ -143,18 +142,6 @@ public sealed class ParticleSystem : Component
     {
         get => _startSize;
         set => _startSize = value;
-    }
-
-    public ColorRange StartColor
-    {
-        get => _startColor;
-        set => _startColor = value;
-    }
-
-    public FloatRange StartRotation
-    {
-        get => _startRotation;
-        set => _startRotation = value;
     }
 
     public float GravityModifier
@@ -233,32 +220,15 @@ public sealed class ParticleSystem : Component
         set => _sizeOverLifetime = value;
     }
 
-    public float Damping
-    {
-        get => _damping;
-        set => _damping = Maths.Clamp01(value);
-    }
-
-    public bool UnscaledTime
-    {
-        get => _unscaledTime;
-        set => _unscaledTime = value;
-    }
-
     // ---- State -------------------------------------------------------------------------------------------
 
-    /// <summary>From <see cref="Play"/> until emission has stopped and the last particle is gone; false while paused.</summary>
-    public bool IsPlaying => _playing && !_paused;
+    /// <summary>From <see cref="Play"/> until emission has stopped and the last particle is gone.</summary>
+    public bool IsPlaying => _playing;
 
     /// <summary>Whether the cycle is running, so that the rate and the bursts emit.</summary>
-    public bool IsEmitting => _playing && _emitting && !_paused;
-
-    public bool IsPaused => _paused;
+    public bool IsEmitting => _playing && _emitting;
 
     public int ParticleCount => _count;
-
-    /// <summary>Seconds into the current cycle.</summary>
-    public float Time => _time;
 
     /// <summary>The live particles in a stable order, world space.</summary>
     public ReadOnlySpan<LiveParticle> Particles
@@ -272,10 +242,7 @@ public sealed class ParticleSystem : Component
 
     // ---- Control -----------------------------------------------------------------------------------------
 
-    /// <summary>
-    /// Starts a cycle (or resumes a paused one); a system already emitting goes on as it is. Does nothing on
-    /// an inactive object.
-    /// </summary>
+    /// <summary>Starts a cycle; a system already emitting goes on as it is. Does nothing on an inactive object.</summary>
     public void Play(bool withChildren = true)
     {
         PlayOwn();
@@ -297,14 +264,6 @@ public sealed class ParticleSystem : Component
         StopAndClearOwn();
         if (withChildren)
             ForEachChild(Transform, ChildCommand.StopAndClear);
-    }
-
-    /// <summary>Freezes emission and motion until the next <see cref="Play"/>.</summary>
-    public void Pause(bool withChildren = true)
-    {
-        PauseOwn();
-        if (withChildren)
-            ForEachChild(Transform, ChildCommand.Pause);
     }
 
     /// <summary>Removes every live particle; a playing system goes on emitting.</summary>
@@ -380,8 +339,6 @@ public sealed class ParticleSystem : Component
     {
         if (IsBeingDestroyed)
             return false;
-        if (_paused)
-            return true;
         var delta = _unscaledTime ? unscaledDelta : scaledDelta;
         FollowObject();
         if (_count > 0)
@@ -538,12 +495,6 @@ public sealed class ParticleSystem : Component
     {
         if (!IsActiveAndEnabled)
             return;
-        if (_paused)
-        {
-            _paused = false;
-            if (_playing)
-                return;
-        }
         if (_playing && _emitting)
             return;
         _playing = true;
@@ -556,7 +507,6 @@ public sealed class ParticleSystem : Component
 
     private void StopOwn()
     {
-        _paused = false;
         _emitting = false;
         if (_count == 0)
             _playing = false;
@@ -564,17 +514,10 @@ public sealed class ParticleSystem : Component
 
     private void StopAndClearOwn()
     {
-        _paused = false;
         _emitting = false;
         _playing = false;
         _count = 0;
         Scene?.Particles.Remove(this);
-    }
-
-    private void PauseOwn()
-    {
-        if (_playing || _count > 0)
-            _paused = true;
     }
 
     private void ClearOwn()
@@ -591,7 +534,6 @@ public sealed class ParticleSystem : Component
         Play,
         Stop,
         StopAndClear,
-        Pause,
         Clear,
     }
 
@@ -617,9 +559,6 @@ public sealed class ParticleSystem : Component
                         break;
                     case ChildCommand.StopAndClear:
                         system.StopAndClearOwn();
-                        break;
-                    case ChildCommand.Pause:
-                        system.PauseOwn();
                         break;
                     default:
                         system.ClearOwn();

@@ -13,9 +13,6 @@ public sealed class ParticleWorld
 
     internal ParticleWorld(Scene scene) => _scene = scene;
 
-    /// <summary>How many systems are being stepped.</summary>
-    public int ActiveCount => _systems.Count - _gaps;
-
     internal void Add(ParticleSystem system)
     {
         if (system.WorldSlot >= 0)

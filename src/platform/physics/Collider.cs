@@ -48,13 +48,7 @@ public abstract class Collider : Component
     public bool IsTrigger
     {
         get => _isTrigger;
-        set
-        {
-            if (_isTrigger == value)
-                return;
-            _isTrigger = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref _isTrigger, value);
     }
 
     /// <inheritdoc cref="_friction"/>
@@ -64,18 +58,6 @@ public abstract class Collider : Component
         set
         {
             _friction = MathF.Max(0f, value);
-            MaterialDirty = true;
-            World?.Changed(this);
-        }
-    }
-
-    /// <inheritdoc cref="_bounciness"/>
-    public float Bounciness
-    {
-        get => _bounciness;
-        set
-        {
-            _bounciness = Maths.Clamp01(value);
             MaterialDirty = true;
             World?.Changed(this);
         }
@@ -113,6 +95,15 @@ public abstract class Collider : Component
     {
         _shapeVersion++;
         World?.Changed(this);
+    }
+
+    /// <summary>Writes a field that shapes the collider; a change marks the shapes for rebuilding.</summary>
+    protected void SetShape<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        ShapeChanged();
     }
 
     protected internal sealed override void BecameEnabled() => Scene?.Physics.Register(this);

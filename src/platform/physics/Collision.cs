@@ -29,11 +29,6 @@ public sealed class Collision
 
     public ReadOnlySpan<ContactPoint> Contacts => _contacts.AsSpan(0, ContactCount);
 
-    public ContactPoint GetContact(int index) =>
-        index >= 0 && index < ContactCount
-            ? _contacts[index]
-            : throw new ArgumentOutOfRangeException(nameof(index), index, $"there are {ContactCount} contacts");
-
     internal void ClearContacts() => ContactCount = 0;
 
     internal void AddContact(in ContactPoint contact)

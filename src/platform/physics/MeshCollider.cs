@@ -22,13 +22,7 @@ public sealed class MeshCollider : Collider
     public Mesh? Mesh
     {
         get => _mesh;
-        set
-        {
-            if (_mesh == value)
-                return;
-            _mesh = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref _mesh, value);
     }
 
     public override Bounds Bounds =>

@@ -114,7 +114,7 @@ internal sealed class PhysicsQueries(PhysicsWorld physics)
         return _hits;
     }
 
-    public List<Collider> Sphere(Vector3 center, float radius, int layerMask, bool includeTriggers, bool firstOnly)
+    public List<Collider> Sphere(Vector3 center, float radius, int layerMask, bool includeTriggers)
     {
         _found.Clear();
         var world = Prepare();
@@ -123,7 +123,7 @@ internal sealed class PhysicsQueries(PhysicsWorld physics)
         var margin = new Vector3(radius);
         var box = new JBoundingBox((center - margin).ToJitter(), (center + margin).ToJitter());
         var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, Collider.MinExtent));
-        return Overlap(world, sphere, JQuaternion.Identity, center, box, layerMask, includeTriggers, firstOnly, radius);
+        return Overlap(world, sphere, JQuaternion.Identity, center, box, layerMask, includeTriggers, radius);
     }
 
     public List<Collider> Box(
@@ -143,7 +143,7 @@ internal sealed class PhysicsQueries(PhysicsWorld physics)
         var bounds = new Bounds(Vector3.Zero, half).Transformed(JitterConversions.Pose(center, turned));
         var box = new JBoundingBox(bounds.Min.ToJitter(), bounds.Max.ToJitter());
         var shape = SupportPrimitives.CreateBox(half.ToJitter());
-        return Overlap(world, shape, turned.ToJitter(), center, box, layerMask, includeTriggers, firstOnly: false);
+        return Overlap(world, shape, turned.ToJitter(), center, box, layerMask, includeTriggers);
     }
 
     public bool First(List<RaycastHit> hits, out RaycastHit hit)
@@ -157,13 +157,6 @@ internal sealed class PhysicsQueries(PhysicsWorld physics)
         results.Clear();
         results.AddRange(found);
         return found.Count;
-    }
-
-    public static int CopyTo<T>(List<T> found, T[] results)
-    {
-        var count = Math.Min(found.Count, results.Length);
-        found.CopyTo(0, results, 0, count);
-        return count;
     }
 
     private Jitter2.World? Prepare()
@@ -180,7 +173,6 @@ internal sealed class PhysicsQueries(PhysicsWorld physics)
         JBoundingBox box,
         int layerMask,
         bool includeTriggers,
-        bool firstOnly,
         float ball = float.NaN
     )
         where TQuery : struct, ISupportMappable
@@ -198,8 +190,6 @@ internal sealed class PhysicsQueries(PhysicsWorld physics)
             if (!(touches ?? NarrowPhase.Overlap(query, shape, orientation, body.Orientation, position, body.Position)))
                 continue;
             _found.Add(collider);
-            if (firstOnly)
-                return _found;
         }
         _found.Sort(ColliderOrder.Instance);
         return _found;

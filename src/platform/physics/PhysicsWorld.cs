@@ -57,18 +57,6 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>How far the clock has run into the next step, 0 to 1; drawing uses it to smooth motion.</summary>
     public float Interpolation { get; internal set; }
 
-    /// <summary>Units per second², applied to every body that uses gravity.</summary>
-    public Vector3 Gravity
-    {
-        get => _gravity;
-        set
-        {
-            _gravity = value;
-            if (_world is not null)
-                _world.Gravity = value.ToJitter();
-        }
-    }
-
     internal World? Simulation => _world;
 
     internal Dictionary<ulong, Collider> Owners => _owners;
@@ -171,15 +159,6 @@ public sealed class PhysicsWorld : IDisposable
         bool includeTriggers = true
     ) => PhysicsQueries.CopyTo(_queries.Ray(ray, maxDistance, layerMask, includeTriggers), results);
 
-    /// <summary>Fills an array with the nearest colliders along a ray and gives how many it holds.</summary>
-    public int RaycastAll(
-        Ray ray,
-        RaycastHit[] results,
-        float maxDistance = float.PositiveInfinity,
-        int layerMask = AllLayers,
-        bool includeTriggers = true
-    ) => PhysicsQueries.CopyTo(_queries.Ray(ray, maxDistance, layerMask, includeTriggers), results);
-
     /// <summary>
     /// The first collider that a ball of <paramref name="radius"/> meets when moved along a ray; colliders
     /// it already overlaps at the start are ignored.
@@ -210,22 +189,13 @@ public sealed class PhysicsWorld : IDisposable
         bool includeTriggers = true
     ) => PhysicsQueries.CopyTo(_queries.Sweep(ray, radius, maxDistance, layerMask, includeTriggers), results);
 
-    public int SphereCastAll(
-        Ray ray,
-        float radius,
-        RaycastHit[] results,
-        float maxDistance = float.PositiveInfinity,
-        int layerMask = AllLayers,
-        bool includeTriggers = true
-    ) => PhysicsQueries.CopyTo(_queries.Sweep(ray, radius, maxDistance, layerMask, includeTriggers), results);
-
     /// <summary>Every collider touching a ball, in a stable order.</summary>
     public Collider[] OverlapSphere(
         Vector3 center,
         float radius,
         int layerMask = AllLayers,
         bool includeTriggers = true
-    ) => [.. _queries.Sphere(center, radius, layerMask, includeTriggers, firstOnly: false)];
+    ) => [.. _queries.Sphere(center, radius, layerMask, includeTriggers)];
 
     public int OverlapSphere(
         Vector3 center,
@@ -233,19 +203,7 @@ public sealed class PhysicsWorld : IDisposable
         List<Collider> results,
         int layerMask = AllLayers,
         bool includeTriggers = true
-    ) => PhysicsQueries.CopyTo(_queries.Sphere(center, radius, layerMask, includeTriggers, false), results);
-
-    public int OverlapSphere(
-        Vector3 center,
-        float radius,
-        Collider[] results,
-        int layerMask = AllLayers,
-        bool includeTriggers = true
-    ) => PhysicsQueries.CopyTo(_queries.Sphere(center, radius, layerMask, includeTriggers, false), results);
-
-    /// <summary>Whether any collider touches a ball.</summary>
-    public bool CheckSphere(Vector3 center, float radius, int layerMask = AllLayers, bool includeTriggers = true) =>
-        _queries.Sphere(center, radius, layerMask, includeTriggers, firstOnly: true).Count > 0;
+    ) => PhysicsQueries.CopyTo(_queries.Sphere(center, radius, layerMask, includeTriggers), results);
 
     /// <summary>Every collider touching an axis-aligned box, in a stable order.</summary>
     public Collider[] OverlapBox(
@@ -269,15 +227,6 @@ public sealed class PhysicsWorld : IDisposable
         Vector3 halfExtents,
         Quaternion orientation,
         List<Collider> results,
-        int layerMask = AllLayers,
-        bool includeTriggers = true
-    ) => PhysicsQueries.CopyTo(_queries.Box(center, halfExtents, orientation, layerMask, includeTriggers), results);
-
-    public int OverlapBox(
-        Vector3 center,
-        Vector3 halfExtents,
-        Quaternion orientation,
-        Collider[] results,
         int layerMask = AllLayers,
         bool includeTriggers = true
     ) => PhysicsQueries.CopyTo(_queries.Box(center, halfExtents, orientation, layerMask, includeTriggers), results);

@@ -179,18 +179,6 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>The body's world rotation, including a turn given but not yet simulated.</summary>
-    public Quaternion Rotation
-    {
-        get => PendingRotation ?? Transform.Rotation;
-        set
-        {
-            PendingRotation = null;
-            Transform.Rotation = value;
-            World?.Teleport(this);
-        }
-    }
-
     /// <summary>True while the simulation has put the body to rest; contacts keep being reported.</summary>
     public bool IsSleeping => Body is not null && !Body.IsActive;
 
@@ -262,9 +250,6 @@ public sealed class Rigidbody : Component
         }
         WakeUp();
     }
-
-    /// <summary>Puts the body to rest from the next step on, until something touches or moves it.</summary>
-    public void Sleep() => Body?.SetActivationState(false);
 
     public void WakeUp() => Body?.SetActivationState(true);
 

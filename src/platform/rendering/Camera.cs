@@ -65,12 +65,6 @@ public class Camera : Component
         set => _background = value;
     }
 
-    public int Depth
-    {
-        get => _depth;
-        set => _depth = value;
-    }
-
     private Screen Screen => Scene?.Screen ?? new Screen();
 
     /// <summary>

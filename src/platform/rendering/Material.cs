@@ -107,8 +107,6 @@ public sealed class PropertyBlock
 
     public bool TryGetColor(int id, out Color color) => _colors.TryGetValue(id, out color);
 
-    public void Clear() => _colors.Clear();
-
     internal PropertyBlock Clone()
     {
         var copy = new PropertyBlock();

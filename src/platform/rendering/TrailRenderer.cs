@@ -88,9 +88,6 @@ public sealed class TrailRenderer : Renderer
     /// <summary>The ribbon's width at a point of the trail.</summary>
     public float WidthAt(in TrailPoint point) => Maths.Lerp(_startWidth, _endWidth, LifeShare(point));
 
-    /// <summary>Drops every point; the trail starts again from where its object is.</summary>
-    public void Clear() => _points.Clear();
-
     public override Bounds WorldBounds
     {
         get

@@ -9,8 +9,6 @@ internal sealed class CallbackList(int slot)
     private readonly List<Component?> _items = [];
     private int _gaps;
 
-    public int Count => _items.Count - _gaps;
-
     public void Add(Component component)
     {
         if (component.ListSlots[slot] >= 0)

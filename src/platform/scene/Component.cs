@@ -181,12 +181,6 @@ public abstract class Component
     public T? GetComponent<T>()
         where T : class => SceneObject.GetComponent<T>();
 
-    public bool TryGetComponent<T>(out T component)
-        where T : class => SceneObject.TryGetComponent(out component);
-
-    public T[] GetComponents<T>()
-        where T : class => SceneObject.GetComponents<T>();
-
     public T? GetComponentInChildren<T>(bool includeInactive = false)
         where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
 

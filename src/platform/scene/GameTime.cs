@@ -21,8 +21,4 @@ public static class GameTime
 
     /// <summary>Scaled seconds since the scene began.</summary>
     public static float Now => (float)Time.Now;
-
-    public static float UnscaledNow => (float)Time.UnscaledNow;
-
-    public static int FrameCount => Time.FrameCount;
 }

@@ -20,11 +20,7 @@ public readonly record struct LayerMask(int Value)
         return new LayerMask(value);
     }
 
-    public static LayerMask Layer(int layer) => new(1 << layer);
-
     public static implicit operator int(LayerMask mask) => mask.Value;
-
-    public static implicit operator LayerMask(int value) => new(value);
 }
 
 /// <summary>The names of the 32 layers. Content may rename them; index 0 is always "Default".</summary>

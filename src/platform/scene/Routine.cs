@@ -109,32 +109,6 @@ public sealed class WaitSeconds(float seconds) : IWait
     public bool IsOver(Scene scene) => scene.Time.Now >= _end;
 }
 
-/// <summary>Waits seconds of real time, whatever the time scale.</summary>
-public sealed class WaitRealSeconds(float seconds) : IWait
-{
-    private double _end;
-
-    public void Begin(Scene scene) => _end = scene.Time.UnscaledNow + seconds;
-
-    public bool IsOver(Scene scene) => scene.Time.UnscaledNow >= _end;
-}
-
-/// <summary>Waits until a condition holds; it is checked once a frame.</summary>
-public sealed class WaitUntil(Func<bool> condition) : IWait
-{
-    public void Begin(Scene scene) { }
-
-    public bool IsOver(Scene scene) => condition();
-}
-
-/// <summary>Waits while a condition holds; it is checked once a frame.</summary>
-public sealed class WaitWhile(Func<bool> condition) : IWait
-{
-    public void Begin(Scene scene) { }
-
-    public bool IsOver(Scene scene) => !condition();
-}
-
 /// <summary>Waits until another routine is over.</summary>
 internal sealed class WaitForRoutine(Routine other) : IWait
 {
@@ -147,8 +121,6 @@ internal sealed class WaitForRoutine(Routine other) : IWait
 internal sealed class RoutineScheduler(Scene scene)
 {
     private readonly List<Routine> _routines = [];
-
-    public int Count => _routines.Count;
 
     public void Start(Routine routine)
     {

@@ -62,8 +62,6 @@ public sealed class Scene : IDisposable
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 
-    public bool IsQuitting => _quitting;
-
     // ---- The frame ---------------------------------------------------------------------------------------
 
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds (capped at 0.1).</summary>

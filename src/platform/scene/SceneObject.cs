@@ -6,7 +6,6 @@ namespace Velmora.Platform;
 /// </summary>
 public sealed class SceneObject
 {
-    internal const int RootIndex = -1;
     private static int _nextInstanceId;
 
     private readonly List<Component> _components = [];

@@ -20,8 +20,6 @@ public sealed class SceneTime
 
     public float UnscaledDelta => InPhysicsStep ? FixedStep : _frameDelta;
 
-    public float FixedDelta => FixedStep;
-
     public float Scale
     {
         get => _scale;

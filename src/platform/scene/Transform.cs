@@ -42,8 +42,6 @@ public class Transform : Component
 
     public Transform Root => _parent?.Root ?? this;
 
-    public int SiblingIndex => _parent?._children.IndexOf(this) ?? SceneObject.RootIndex;
-
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -156,30 +154,9 @@ public class Transform : Component
     /// <summary>A direction rotated into the world, ignoring scale.</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
-
-    /// <summary>A vector carried into the world with rotation and scale, without translation.</summary>
-    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
-
     /// <summary>Moves along the world axes, or along the object's own axes (ignoring its scale).</summary>
     public void Translate(Vector3 delta, bool selfAxes = true) =>
         Position += selfAxes ? TransformDirection(delta) : delta;
-
-    /// <summary>Turns by Euler degrees about the object's own axes, or the world's.</summary>
-    public void Rotate(Vector3 eulerDegrees, bool selfAxes = true)
-    {
-        var q = Rotations.Euler(eulerDegrees);
-        if (selfAxes)
-            LocalRotation = _localRotation * q;
-        else
-            Rotation = q * Rotation;
-    }
-
-    public void Rotate(Vector3 axis, float degrees, bool selfAxes = true)
-    {
-        var q = Rotations.AngleAxis(degrees, selfAxes ? TransformDirection(axis) : axis);
-        Rotation = q * Rotation;
-    }
 
     public void LookAt(Vector3 worldPoint, Vector3? worldUp = null)
     {
@@ -266,12 +243,6 @@ public class Transform : Component
         _children.Remove(child);
         child._parent = null;
         child.MarkDirty();
-    }
-
-    internal void SetSiblingIndex(Transform child, int index)
-    {
-        _children.Remove(child);
-        _children.Insert(Math.Clamp(index, 0, _children.Count), child);
     }
 
     internal void CopyLocalFrom(Transform source)

@@ -22,8 +22,6 @@ public sealed class LogFile : IDisposable
         _attachment = Log.Attach(Write);
     }
 
-    public string FilePath => _file.FilePath;
-
     /// <summary>Starts writing every log line to the file; dispose the result to stop.</summary>
     public static LogFile Attach(string path, long limitBytes = DefaultLimit) => new(path, limitBytes);
 

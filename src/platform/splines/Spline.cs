@@ -118,9 +118,6 @@ public sealed class Spline : Component
         );
     }
 
-    /// <summary>The distance along the path at a share of its length.</summary>
-    public float ToDistance(float parameter) => parameter * Length;
-
     private Vector3 LocalPosition(float distance)
     {
         Measure();

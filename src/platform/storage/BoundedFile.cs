@@ -30,8 +30,6 @@ internal sealed class BoundedFile : IDisposable
 
     public string FilePath => _path;
 
-    public string OldPath => _oldPath;
-
     /// <summary>Appends one line; false when the file cannot be written.</summary>
     public bool AppendLine(string line)
     {

@@ -52,12 +52,6 @@ public sealed class AnimatorTests : PlatformTest
         Assert.Equal("Idle", hero.GetCurrentStateName(0));
         Frames(30);
         Assert.Equal("Idle", hero.GetCurrentStateName(0));
-
-        // A trigger reset before its frame is never taken.
-        hero.SetTrigger("Taunt");
-        hero.ResetTrigger("Taunt");
-        Frames(1);
-        Assert.Equal("Idle", hero.GetCurrentStateName(0));
     }
 
     [Fact]

@@ -104,14 +104,13 @@ public sealed class AudioSourceTests : PlatformTest
     }
 
     [Fact]
-    public void Volume_mute_and_the_listener_scale_the_mix_while_time_runs_on()
+    public void Volume_and_mute_scale_the_mix_while_time_runs_on()
     {
         var source = Source(Tone(0.5f));
         source.Volume = 0.5f;
         source.Play();
-        Scene.Audio.Volume = 0.5f;
         Frames(1);
-        Assert.Equal(0.125f, Mix()[0], 0.0001f);
+        Assert.Equal(0.25f, Mix()[0], 0.0001f);
 
         Scene.Audio.Muted = true;
         Frames(1);

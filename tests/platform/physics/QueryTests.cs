@@ -95,7 +95,7 @@ public sealed class QueryTests : PhysicsTest
         Assert.Equal(6.5f, hit.Distance, 0.001f);
 
         crate.Size = new Vector3(1f, 3f, 1f);
-        Assert.True(Scene.Physics.CheckSphere(new Vector3(0f, 4.4f, 0f), 0.1f));
+        Assert.NotEmpty(Scene.Physics.OverlapSphere(new Vector3(0f, 4.4f, 0f), 0.1f));
 
         crate.Enabled = false;
         Assert.False(Scene.Physics.Raycast(Down, out _));
@@ -120,10 +120,6 @@ public sealed class QueryTests : PhysicsTest
         var found = new List<Collider>();
         Assert.Equal(3, Scene.Physics.OverlapSphere(new Vector3(1.5f, 0f, 0f), 2f, found));
         Assert.Equal([first, second, third], found);
-
-        var few = new RaycastHit[2];
-        Assert.Equal(2, Scene.Physics.RaycastAll(along, few));
-        Assert.Equal([first, second], few.Select(h => h.Collider));
     }
 
     [Fact]
@@ -163,7 +159,7 @@ public sealed class QueryTests : PhysicsTest
         var half = new Vector3(2.2f, 0.1f, 0.1f);
         Assert.Equal([ball, bar], Scene.Physics.OverlapBox(new Vector3(2f, 0f, 0f), half));
         Assert.Equal([ball], Scene.Physics.OverlapBox(new Vector3(2f, 0f, 0f), half, Rotations.Euler(0f, 90f, 0f)));
-        Assert.False(Scene.Physics.CheckSphere(new Vector3(0f, 5f, 0f), 1f));
+        Assert.Empty(Scene.Physics.OverlapSphere(new Vector3(0f, 5f, 0f), 1f));
     }
 
     [Fact]
@@ -181,8 +177,8 @@ public sealed class QueryTests : PhysicsTest
             box.ClosestPoint(new Vector3(1.2f, 0f, 0f)),
             new VectorTolerance(0.001f)
         );
-        Assert.True(Scene.Physics.CheckSphere(new Vector3(1f, 0f, 0.95f), 0.01f));
-        Assert.False(Scene.Physics.CheckSphere(new Vector3(1.55f, 0f, 0f), 0.01f));
+        Assert.NotEmpty(Scene.Physics.OverlapSphere(new Vector3(1f, 0f, 0.95f), 0.01f));
+        Assert.Empty(Scene.Physics.OverlapSphere(new Vector3(1.55f, 0f, 0f), 0.01f));
 
         var ground = MeshGround();
         Assert.Equal(

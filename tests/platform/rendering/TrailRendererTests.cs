@@ -40,15 +40,11 @@ public sealed class TrailRendererTests : PlatformTest
     }
 
     [Fact]
-    public void Standing_still_adds_no_points_and_clearing_or_switching_off_drops_them()
+    public void Standing_still_adds_no_points_and_switching_off_drops_them()
     {
         var trail = Trail();
         Frames(3, 0.1f);
         Assert.Equal(1, trail.Points.Length);
-
-        Swing(trail, 3);
-        trail.Clear();
-        Assert.True(trail.Points.IsEmpty);
 
         Swing(trail, 3);
         trail.Enabled = false;

@@ -72,7 +72,6 @@ public sealed class SplineTests : PlatformTest
         Assert.Equal(new Vector3(0f, 0f, 104f), nearest.Point, Near);
         Assert.Equal(4f, nearest.Distance, 0.001f);
         Assert.Equal(0.4f, nearest.Parameter, 0.001f);
-        Assert.Equal(4f, spline.ToDistance(nearest.Parameter), 0.001f);
 
         var beyond = spline.GetNearestPoint(new Vector3(0f, 0f, 130f));
         Assert.Equal(10f, beyond.Distance, 0.001f);

@@ -6,7 +6,7 @@ namespace Velmora;
 /// The working state of a quest building: while it runs, a set of mini quests and one special quest are live at
 /// once, and walking into the building's zone announces the state so that the quest board opens on it.
 /// </summary>
-public sealed class QuestBuildingState : IState, IDisposable
+public sealed class QuestBuildingState : State, IDisposable
 {
     private readonly PlayerDetection? _detection;
     private readonly ConstructionSettings _settings;
@@ -15,7 +15,6 @@ public sealed class QuestBuildingState : IState, IDisposable
     private readonly Quest[] _quests;
     private readonly Quest? _specialQuest;
     private readonly QuestSettings[] _questSettings;
-    private IStateMachine? _stateMachine;
 
     public QuestBuildingState(
         PlayerDetection? detection,
@@ -51,20 +50,6 @@ public sealed class QuestBuildingState : IState, IDisposable
     /// <summary>The player left this building's zone.</summary>
     public event Action? OnExited;
 
-    /// <summary>Never raised, so subscribers are not kept.</summary>
-    public event Action? OnBegin
-    {
-        add { }
-        remove { }
-    }
-
-    /// <summary>Never raised, so subscribers are not kept.</summary>
-    public event Action? OnEnd
-    {
-        add { }
-        remove { }
-    }
-
     /// <summary>The live copies of the mini quests.</summary>
     public List<Quest> Quests { get; } = [];
 
@@ -77,12 +62,10 @@ public sealed class QuestBuildingState : IState, IDisposable
     /// <summary>The quest pairs authored with the building; nothing reads them.</summary>
     public QuestSettings[] Settings => _questSettings;
 
-    public IStateMachine? StateMachine => _stateMachine;
-
-    public void Set(IStateMachine states) => _stateMachine = states;
+    public IStateMachine? StateMachine => Machine;
 
     /// <summary>Shows the building's stages, begins a fresh copy of every quest and lists them on the screen.</summary>
-    public void Begin(bool starting)
+    public override void Begin(bool starting)
     {
         foreach (var step in _settings.Steps)
             if (step.Exists())
@@ -106,14 +89,11 @@ public sealed class QuestBuildingState : IState, IDisposable
             Progresses!.Set(SpecialQuest is null ? [.. Quests] : [.. Quests, SpecialQuest]);
     }
 
-    /// <summary>Does nothing: the quests count by their own events.</summary>
-    public void Tick() { }
-
     /// <summary>Does nothing.</summary>
     public void Transition() { }
 
     /// <summary>Ends every live quest and lets go of them, so that a later begin starts afresh.</summary>
-    public void End()
+    public override void End()
     {
         foreach (var quest in Quests)
         {

@@ -7,7 +7,7 @@ namespace Velmora;
 /// level gained; the building's stages shown by the sum of their levels; and the entry sensor, which announces
 /// the player in every state of the building.
 /// </summary>
-public abstract class UpgradeBuildingState<TSelf> : IState, IDisposable
+public abstract class UpgradeBuildingState<TSelf> : State, IDisposable
     where TSelf : UpgradeBuildingState<TSelf>
 {
     private readonly PlayerDetection? _detection;
@@ -23,32 +23,14 @@ public abstract class UpgradeBuildingState<TSelf> : IState, IDisposable
 
     public event Action? OnExited;
 
-    /// <summary>Never raised, so subscribers are not kept.</summary>
-    public event Action? OnBegin
-    {
-        add { }
-        remove { }
-    }
-
-    /// <summary>Never raised, so subscribers are not kept.</summary>
-    public event Action? OnEnd
-    {
-        add { }
-        remove { }
-    }
-
     /// <summary>The upgrades, in the order they are built.</summary>
     public abstract Upgrade[] All { get; }
 
-    protected IStateMachine? Machine { get; private set; }
+    public abstract override void Begin(bool starting);
 
-    public void Set(IStateMachine states) => Machine = states;
+    public sealed override void Tick() => UpdateVisuals();
 
-    public abstract void Begin(bool starting);
-
-    public void Tick() => UpdateVisuals();
-
-    public abstract void End();
+    public abstract override void End();
 
     public void Dispose()
     {

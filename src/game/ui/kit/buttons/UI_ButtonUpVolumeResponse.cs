@@ -1,28 +1,13 @@
-using Velmora.Platform;
-
 namespace Velmora;
 
 /// <summary>Plays a sound when the button on its object raises <see cref="UI_Button.OnUp"/> (an authored press).</summary>
-public sealed class UI_ButtonUpVolumeResponse : Component
+public sealed class UI_ButtonUpVolumeResponse : UI_ButtonVolumeResponse
 {
-    [Authored]
-    private Audio? _audio;
-
-    private UI_Button? _button;
-
-    protected override void Awakened() => _button = GetComponent<UI_Button>();
-
-    protected override void BecameEnabled()
+    protected override void Listen(UI_Button button, bool attach)
     {
-        if (_button.Exists())
-            _button.OnUp += Play;
+        if (attach)
+            button.OnUp += Play;
+        else
+            button.OnUp -= Play;
     }
-
-    protected override void BecameDisabled()
-    {
-        if (_button.Exists())
-            _button.OnUp -= Play;
-    }
-
-    public void Play() => _audio?.Get<Audio>(true).Play();
 }

@@ -3,7 +3,7 @@ using Velmora.Platform;
 namespace Velmora.Samples;
 
 /// <summary>
-/// A practice target of the combat sample: a building-like damageable with health on a side of its own,
+/// A practice target of the armoury sample: a building-like damageable with health on a side of its own,
 /// which anyone may hit until its health is gone, and which then falls.
 /// </summary>
 public sealed class PracticeTarget : Component, IDamageableProvider

@@ -28,6 +28,4 @@ public sealed class PointerEvent
 
     /// <summary>The element that receives the drag, while one goes on.</summary>
     public SceneObject? Dragged { get; internal set; }
-
-    public bool IsDragging => Dragged is not null;
 }

@@ -18,8 +18,6 @@ internal sealed class MeshAssembler
 
     public Color Color { get; set; } = Color.White;
 
-    public int TriangleCount => _vertices.Count / 3;
-
     /// <summary>
     /// Adds a flat convex polygon given in shape space; <paramref name="outward"/> is any direction to the
     /// side it faces, which decides its winding.

@@ -18,12 +18,6 @@ public sealed class ContentSizeFitter : Component
     [Authored]
     private FitMode _verticalFit;
 
-    public FitMode HorizontalFit
-    {
-        get => _horizontalFit;
-        set => _horizontalFit = value;
-    }
-
     public FitMode VerticalFit
     {
         get => _verticalFit;

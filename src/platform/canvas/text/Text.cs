@@ -107,12 +107,6 @@ public sealed class Text : Graphic
         set => _wrap = value;
     }
 
-    public bool RichText
-    {
-        get => _richText;
-        set => _richText = value;
-    }
-
     public bool AutoSize
     {
         get => _autoSize;
@@ -129,12 +123,6 @@ public sealed class Text : Graphic
     {
         get => _maxSize;
         set => _maxSize = MathF.Max(0f, value);
-    }
-
-    public float LineSpacing
-    {
-        get => _lineSpacing;
-        set => _lineSpacing = value;
     }
 
     public Color OutlineColor

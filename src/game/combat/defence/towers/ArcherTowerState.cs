@@ -13,22 +13,8 @@ public sealed class ArcherTowerState(
     ArcherTower tower,
     float angle,
     float gravity
-) : IState
+) : State
 {
-    /// <summary>Never raised.</summary>
-    public event Action? OnBegin
-    {
-        add { }
-        remove { }
-    }
-
-    /// <summary>Never raised.</summary>
-    public event Action? OnEnd
-    {
-        add { }
-        remove { }
-    }
-
     private readonly EntityDetection? _detection = detection;
     private readonly Transform? _transform = gunHolster;
     private readonly Transform? _bullet = bulletHolster;
@@ -37,13 +23,7 @@ public sealed class ArcherTowerState(
     private readonly float _gravity = gravity;
     private float _timer;
 
-    /// <summary>Nothing to keep.</summary>
-    public void Set(IStateMachine states) { }
-
-    /// <summary>Nothing to start.</summary>
-    public void Begin(bool starting) { }
-
-    public void Tick()
+    public override void Tick()
     {
         _timer += GameTime.Delta;
         if (!_detection.Exists() || !_transform.Exists())
@@ -61,7 +41,4 @@ public sealed class ArcherTowerState(
         _timer = 0f;
         Component.Instantiate(setting.Bullet!).Launch(_bullet!, target, _angle, _gravity);
     }
-
-    /// <summary>Nothing to stop.</summary>
-    public void End() { }
 }

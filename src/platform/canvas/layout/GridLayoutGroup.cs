@@ -40,18 +40,6 @@ public sealed class GridLayoutGroup : LayoutGroup
         set => _spacing = value;
     }
 
-    public GridConstraint Constraint
-    {
-        get => _constraint;
-        set => _constraint = value;
-    }
-
-    public int ConstraintCount
-    {
-        get => _constraintCount;
-        set => _constraintCount = Math.Max(1, value);
-    }
-
     internal override void CalculateAxis(int axis)
     {
         var count = CountInLayout();

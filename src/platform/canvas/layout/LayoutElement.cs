@@ -34,18 +34,6 @@ public sealed class LayoutElement : Component
         set => _ignoreLayout = value;
     }
 
-    public float MinWidth
-    {
-        get => _minWidth;
-        set => _minWidth = value;
-    }
-
-    public float MinHeight
-    {
-        get => _minHeight;
-        set => _minHeight = value;
-    }
-
     public float PreferredWidth
     {
         get => _preferredWidth;
@@ -56,18 +44,6 @@ public sealed class LayoutElement : Component
     {
         get => _preferredHeight;
         set => _preferredHeight = value;
-    }
-
-    public float FlexibleWidth
-    {
-        get => _flexibleWidth;
-        set => _flexibleWidth = value;
-    }
-
-    public float FlexibleHeight
-    {
-        get => _flexibleHeight;
-        set => _flexibleHeight = value;
     }
 
     internal float Min(int axis) => axis == 0 ? _minWidth : _minHeight;

@@ -54,8 +54,6 @@ internal sealed class CanvasFont
     /// <summary>Extra room between lines at <see cref="LoadSize"/>, in pixels.</summary>
     public float Leading { get; }
 
-    public float LineHeight => Ascent + Descent + Leading;
-
     private static CanvasFont Load()
     {
         var path = Path.Combine(AppContext.BaseDirectory, "fonts", "Roboto-Black.ttf");
