@@ -104,6 +104,16 @@ internal sealed class LiveGame : IDisposable
         Thread.Sleep(250);
     }
 
+    /// <summary>A quick press, as a player's tap: held for a few frames, with a short pause after.</summary>
+    public void Press(int x, int y)
+    {
+        Tool(_display, "xdotool", "mousemove", "--window", Window, x.ToString(), y.ToString());
+        Tool(_display, "xdotool", "mousedown", "1");
+        Thread.Sleep(80);
+        Tool(_display, "xdotool", "mouseup", "1");
+        Thread.Sleep(80);
+    }
+
     /// <summary>Presses at one point, moves to another in steps, and lets go.</summary>
     public void Drag(int fromX, int fromY, int toX, int toY)
     {

@@ -96,6 +96,21 @@ public sealed class FlowTests : DriveTest
     }
 
     [Fact]
+    public void A_point_is_kept_when_its_upgrade_is_already_at_the_top()
+    {
+        Preferences.SetString("UI_VictoryData", """{"SkillPoints":1,"Showing":true}""");
+        Start("reach");
+        Frames(200);
+        while (!Truck.DriveState.AtTopLevel)
+            Truck.DriveState.LevelUp();
+        Press(Find("Victory/Window/Choice/Speed"));
+        Assert.Equal("""{"SkillPoints":1,"Showing":true}""", Preferences.GetString("UI_VictoryData", ""));
+        Press(Find("Victory/Window/Choice/Fuel"));
+        Assert.Equal(2, Truck.Fuel.Level);
+        Assert.Equal("""{"SkillPoints":0,"Showing":true}""", Preferences.GetString("UI_VictoryData", ""));
+    }
+
+    [Fact]
     public void Traffic_wrecks_the_truck_and_retry_rebuilds_the_same_level()
     {
         Start("reach");

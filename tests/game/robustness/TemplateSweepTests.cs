@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Velmora.Game.Tests.Robustness;
 
 /// <summary>
-/// Every template the content holds, placed in a running town beside the hero, run for a second and destroyed:
+/// Every template the content holds, placed in a running town beside the hero, run for a second (or longer) and destroyed:
 /// nothing it does may log an error, and once it is gone it has left no object of its own at the top of the scene.
 /// Pooled copies waiting in their pools and the run-long agents a template may start are the scene's to keep.
+/// <c>VELMORA_SWEEP_SECONDS</c> sets how long each runs.
 /// </summary>
 public sealed class TemplateSweepTests
 {
@@ -32,6 +33,13 @@ public sealed class TemplateSweepTests
     [Fact]
     public void Every_template_runs_and_goes_without_an_error_or_a_leftover()
     {
+        var seconds = float.TryParse(
+            Environment.GetEnvironmentVariable("VELMORA_SWEEP_SECONDS"),
+            System.Globalization.CultureInfo.InvariantCulture,
+            out var s
+        )
+            ? s
+            : 1f;
         using var game = TestGame.Start("samples/town");
         game.Seconds(2f);
         var library = ContentLibrary.Current;
@@ -54,7 +62,7 @@ public sealed class TemplateSweepTests
             {
                 var placed = Component.Instantiate(library.Load<SceneObject>(path));
                 placed.Transform.Position = new Vector3(0f, 0f, 60f);
-                game.Seconds(1f);
+                game.Seconds(seconds);
                 Component.Destroy(placed);
                 game.Seconds(0.2f);
             }

@@ -59,6 +59,9 @@ public sealed class RadiusVisualization : Component
         _persistence!.Save(_data);
     }
 
+    /// <summary>Whether the reach is at its last level, where a level-up gives nothing.</summary>
+    public bool AtTopLevel => Level >= Math.Max(1, _radiuses.Length);
+
     public void LevelUp()
     {
         Level = Math.Clamp(Level + 1, 1, Math.Max(1, _radiuses.Length));

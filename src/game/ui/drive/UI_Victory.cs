@@ -228,18 +228,22 @@ public sealed class UI_Victory : MonoService
             _animations?.Play();
     }
 
-    public void FuelUpgrade() => Spend(truck => truck.Fuel.LevelUp());
+    public void FuelUpgrade() => Spend(truck => truck.Fuel.AtTopLevel, truck => truck.Fuel.LevelUp());
 
-    public void SpeedUpgrade() => Spend(truck => truck.DriveState.LevelUp());
+    public void SpeedUpgrade() => Spend(truck => truck.DriveState.AtTopLevel, truck => truck.DriveState.LevelUp());
 
-    public void RadiusUpgrade() => Spend(truck => truck.Radius?.LevelUp());
+    public void RadiusUpgrade() =>
+        Spend(truck => truck.Radius is not { AtTopLevel: false }, truck => truck.Radius!.LevelUp());
 
-    private void Spend(Action<Truck> levelUp)
+    /// <summary>Spends the point on an upgrade; one already at its top keeps the point for another.</summary>
+    private void Spend(Func<Truck, bool> atTop, Action<Truck> levelUp)
     {
         if (LeveledUp)
             return;
-        SkillPoints = 0;
         var truck = LiveTruck;
+        if (truck.Exists() && atTop(truck))
+            return;
+        SkillPoints = 0;
         if (truck.Exists())
             levelUp(truck);
         _animations?.Play();

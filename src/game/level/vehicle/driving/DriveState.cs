@@ -103,6 +103,9 @@ public sealed class DriveState : State
         _persistence.Save(_data);
     }
 
+    /// <summary>Whether the speed is at its last level, where a level-up gives nothing.</summary>
+    public bool AtTopLevel => Level >= Math.Max(1, _truckSettings.MaxSpeeds.Length);
+
     public void LevelUp()
     {
         Level = Math.Clamp(Level + 1, 1, Math.Max(1, _truckSettings.MaxSpeeds.Length));

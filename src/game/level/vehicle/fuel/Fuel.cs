@@ -48,6 +48,9 @@ public sealed class Fuel
     /// <summary>Whether the table reaches the current level.</summary>
     public bool NextAvailable => _fuelSettings.Length >= Level;
 
+    /// <summary>Whether the tank is at the table's last row, where a level-up gives nothing.</summary>
+    public bool AtTopLevel => Level >= _fuelSettings.Length;
+
     public FuelSettings CurrentFuel => _fuelSettings[Math.Clamp(Level - 1, 0, _fuelSettings.Length - 1)];
 
     public FuelSettings? NextFuel => Level >= 0 && Level < _fuelSettings.Length ? _fuelSettings[Level] : null;
