@@ -147,11 +147,13 @@ public sealed partial class StoredKeysTests
 
     /// <summary>
     /// Holds a finger dragged up from the lower middle, its heading swinging slowly from side to side, and starts
-    /// the drive whenever a start button comes out.
+    /// the drive whenever a start button comes out; returns how far the player went meanwhile, in metres.
     /// </summary>
-    private static void Play(TestGame game)
+    private static float Play(TestGame game)
     {
         var from = new Vector2(270f, 300f);
+        var went = 0f;
+        (Truck? Player, Vector3 At) last = (null, default);
         game.Scene.Input.FeedMouseDown(from);
         for (var i = 1; i <= HeldSeconds * 60; i++)
         {
@@ -166,14 +168,25 @@ public sealed partial class StoredKeysTests
             var heading = MathF.Sin(i * 0.004f) * 1.4f + MathF.Sin(i * 0.05f) * 0.5f;
             game.Scene.Input.FeedMouseMove(from + new Vector2(MathF.Sin(heading), MathF.Cos(heading)) * 60f);
             game.Frames(1);
+            // A retried level builds a new vehicle: only steps of the same one count.
+            var player = MonoServices.Get<SpawnedPlayer>()?.Player ?? game.Scene.FindFirst<Truck>();
+            if (player.Exists())
+            {
+                var at = player!.Transform.Position;
+                if (ReferenceEquals(player, last.Player))
+                    went += Vector3.Distance(at, last.At);
+                last = (player, at);
+            }
         }
         game.Scene.Input.FeedMouseUp(from);
         game.Seconds(1f);
+        return went;
     }
 
     /// <summary>
-    /// Starts the scene on a save and plays it; nothing may stand at a position that is not a number, the player
-    /// must still have a way on, and the save the game then writes holds only sound numbers.
+    /// Starts the scene on a save and plays it: the player goes somewhere under the held finger, nothing may stand
+    /// at a position that is not a number, the player still has a way on afterwards, and the save the game then
+    /// writes holds only sound numbers.
     /// </summary>
     private static void StartAndPlay(string scene, JsonObject save)
     {
@@ -186,7 +199,8 @@ public sealed partial class StoredKeysTests
             {
                 game.KeepData();
                 game.Seconds(2f);
-                Play(game);
+                var went = Play(game);
+                Assert.True(went > 1f, $"the player went {went:0.00} m in {HeldSeconds} s of play");
                 ChaosTests.AssertFinite(game.Scene);
                 ChaosTests.AssertAWayOn(game, down: false);
             }
