@@ -7,8 +7,9 @@ namespace Velmora.Game.Tests.Robustness;
 
 /// <summary>
 /// A save whose stored values are spoiled (garbage, the wrong kind of value, huge numbers, negative numbers),
-/// all at once or one key alone, still starts the scene, which plays on under a held finger: nothing logs an
-/// error, nothing stands at a position that is not a number, and the player is placed and has a way on.
+/// all at once or one key alone, still starts the scene, which plays on under a held finger: the player goes
+/// somewhere, nothing logs an error or stands at a position that is not a number, a way on is left, and the save
+/// the game writes holds no number that has wrapped round or is not one.
 /// </summary>
 public sealed partial class StoredKeysTests
 {
@@ -333,9 +334,7 @@ public sealed partial class StoredKeysTests
                 }
                 catch (Exception fault)
                 {
-                    faults.Add(
-                        $"{key}, {spoil}: {fault.Message.Split('\n').Take(4).Aggregate((a, b) => a + " | " + b)}"
-                    );
+                    faults.Add($"{key}, {spoil}: {string.Join(" | ", fault.Message.Split('\n').Take(4))}");
                 }
                 if (!EveryWay)
                     break;
