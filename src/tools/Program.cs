@@ -30,6 +30,11 @@ public static class Program
         {
             Description = "Folder for a picture of each stage (needs a display)",
         };
+        var dataDir = new Option<string?>("--data-dir")
+        {
+            Description =
+                "Data folder to play in and keep afterwards, with its save (a new or empty one for a fresh save)",
+        };
         var autoplay = new Command("autoplay", "Play from a fresh save by touches alone, a line a level")
         {
             scene,
@@ -37,6 +42,7 @@ public static class Program
             seed,
             fps,
             shots,
+            dataDir,
         };
         autoplay.SetAction(result =>
             AutoplayCommand.Run(
@@ -44,7 +50,8 @@ public static class Program
                 result.GetValue(level),
                 result.GetValue(seed),
                 Math.Clamp(result.GetValue(fps), 10, 1000),
-                result.GetValue(shots)
+                result.GetValue(shots),
+                result.GetValue(dataDir)
             )
         );
 

@@ -6,16 +6,17 @@ namespace Velmora.Tools;
 /// <summary>
 /// Plays the game from a fresh save by touches alone, without a window: a line for each level, such as
 /// "Level_01 won 23.4s", or for each goal of a sample scene, and exit code 1 on a lost level, a missed goal
-/// or a logged error.
+/// or a logged error. The save lives in a throwaway data folder, or in one that is named and then kept.
 /// </summary>
 public static class AutoplayCommand
 {
     /// <summary>Game seconds a level may take before it counts as missed.</summary>
     private const float LevelLimit = 180f;
 
-    public static int Run(string scene, int? level, int seed, int fps, string? shots = null)
+    public static int Run(string scene, int? level, int seed, int fps, string? shots = null, string? keptDataDir = null)
     {
-        var dataDir = Path.Combine(Path.GetTempPath(), "velmora-autoplay-" + Guid.NewGuid().ToString("N"));
+        var dataDir =
+            keptDataDir ?? Path.Combine(Path.GetTempPath(), "velmora-autoplay-" + Guid.NewGuid().ToString("N"));
         var errors = new List<string>();
         using var sink = Log.Attach(
             (lineLevel, message) =>
@@ -77,7 +78,8 @@ public static class AutoplayCommand
         {
             try
             {
-                Directory.Delete(dataDir, recursive: true);
+                if (keptDataDir is null)
+                    Directory.Delete(dataDir, recursive: true);
             }
             catch (IOException) { }
         }

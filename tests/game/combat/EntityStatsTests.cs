@@ -55,4 +55,14 @@ public sealed class EntityStatsTests : GameTest
         new SaveableEntitySpeed(new SpeedSettings { Current = 4f }, "Hero").Current = 7f;
         Assert.Equal(7f, new SaveableEntitySpeed(new SpeedSettings { Current = 4f }, "Hero").Current);
     }
+
+    [Theory]
+    [InlineData("""{"Current":0}""")]
+    [InlineData("""{"Current":-7}""")]
+    [InlineData("""{"Current":"NaN"}""")]
+    public void A_saved_speed_that_would_hold_its_owner_still_reads_as_the_one_it_is_made_with(string stored)
+    {
+        Velmora.Platform.Preferences.SetString("Worker_Speed", stored);
+        Assert.Equal(4f, new SaveableEntitySpeed(new SpeedSettings { Current = 4f }, "Worker").Current);
+    }
 }

@@ -69,4 +69,39 @@ public sealed class FuelTests : GameTest
         fuel.LevelUp();
         Assert.Equal(2, fuel.Level);
     }
+
+    [Theory]
+    [InlineData("""{"Current":-3,"Level":-3,"Starting":-3,"Duration":-3,"LevelsCompleted":-3}""", 100f, 20f, 0f, 1)]
+    [InlineData(
+        """{"Current":"NaN","Level":2,"Starting":0,"Duration":"Infinity","LevelsCompleted":2}""",
+        150f,
+        25f,
+        150f,
+        3
+    )]
+    [InlineData(
+        """{"Current":900,"Level":1,"Starting":120,"Duration":30,"LevelsCompleted":2147483647}""",
+        120f,
+        30f,
+        120f,
+        int.MaxValue
+    )]
+    public void A_stored_tank_no_play_writes_reads_as_one_that_drives(
+        string stored,
+        float maximum,
+        float duration,
+        float current,
+        int afterAWin
+    )
+    {
+        Preferences.SetString("Monster_Truck_Character_Fuel", stored);
+        var fuel = new Fuel(Table, "Monster_Truck");
+        Assert.Equal((maximum, duration, current), (fuel.Maximum, fuel.Duration, fuel.Current));
+        fuel.IncrementLevelsCompleted();
+        Assert.Equal(afterAWin, fuel.LevelsCompleted);
+        fuel.SetCurrentToMaximum();
+        Frames(1);
+        fuel.Decrease();
+        Assert.InRange(fuel.Current, 0.9f * maximum, maximum);
+    }
 }

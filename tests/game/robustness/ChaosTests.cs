@@ -77,14 +77,27 @@ public sealed class ChaosTests
         AssertAWayOn(game, down);
     }
 
-    /// <summary>The buttons that take a player on from whatever window the storm left open.</summary>
-    private static readonly string[] WaysOn = ["RETRY", "CONTINUE", "CLOSE", "DONE", "NO THANKS", "COLLECT", "START"];
+    /// <summary>
+    /// The buttons that take a player on from whatever window the storm left open; a level-up window is left by
+    /// taking its first weapon.
+    /// </summary>
+    private static readonly string[] WaysOn =
+    [
+        "RETRY",
+        "CONTINUE",
+        "CLOSE",
+        "DONE",
+        "NO THANKS",
+        "COLLECT",
+        "START",
+        "CHOOSE A WEAPON",
+    ];
 
     /// <summary>
     /// After the storm a player can go on: the windows it left open close by their own buttons, and then a drag
     /// moves the player (a truck once START is pressed), or a truck stuck in a corner runs dry and is offered a retry.
     /// </summary>
-    private static void AssertAWayOn(TestGame game, bool down)
+    internal static void AssertAWayOn(TestGame game, bool down)
     {
         var input = game.Scene.Input;
         if (down)
@@ -98,7 +111,7 @@ public sealed class ChaosTests
             if (way is null)
                 break;
             taps.Add(way);
-            game.Tap(way);
+            game.Tap(way == "CHOOSE A WEAPON" ? "Choice1" : way);
             // A retried level builds itself again and fades its start menu in.
             game.Seconds(3f);
         }
@@ -135,7 +148,7 @@ public sealed class ChaosTests
         input.FeedMouseUp(at);
     }
 
-    private static void AssertFinite(Scene scene)
+    internal static void AssertFinite(Scene scene)
     {
         foreach (var item in scene.AllObjects())
         {

@@ -34,7 +34,8 @@ public sealed class Resources : IDisposable, IHaveMaximumStorage
         _transform = transform;
         _database = new ResourcesDatabase<ResourceType>(folder);
         _intPersistence = new PreferencesIntPersistence(MaximumKey, maximum);
-        Maximum = _intPersistence.Load();
+        // The bag only grows: a stored maximum below the one it starts with is none that play wrote.
+        Maximum = Math.Max(maximum, _intPersistence.Load());
         foreach (var type in _database.Data)
         {
             if (_dictionary.ContainsKey(type))
@@ -122,7 +123,7 @@ public sealed class Resources : IDisposable, IHaveMaximumStorage
 
     public void IncreaseMaximum(int amount)
     {
-        Maximum += amount;
+        Maximum = Resource.Clamped((long)Maximum + amount);
         _intPersistence.Save(Maximum);
     }
 

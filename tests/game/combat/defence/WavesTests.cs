@@ -165,18 +165,20 @@ public sealed class WavesTests : EnemyTest
         Assert.False(Countdown);
     }
 
-    [Fact]
-    public void A_saved_wave_below_the_first_starts_the_stage_at_its_first_wave()
+    [Theory]
+    [InlineData(-3, 0)]
+    [InlineData(int.MaxValue, 1)]
+    public void A_saved_wave_outside_the_stage_starts_it_at_its_first_or_last_wave(int stored, int wave)
     {
-        Preferences.SetString(Stage.Key, """{"Index":-3}""");
+        Preferences.SetString(Stage.Key, $$"""{"Index":{{stored}}}""");
         _room = Stage.Room((room, path) => room.With("_waves", new[] { Stage.Attack(path, 1), Stage.Attack(path, 1) }));
         Frames(1);
 
-        Assert.Equal(0, Handler.PreparingWave);
-        Assert.Equal("WAVE 1/2", Counter);
-        Assert.Equal("""{"Index":0}""", Preferences.GetString(Stage.Key, ""));
+        Assert.Equal(wave, Handler.PreparingWave);
+        Assert.Equal($"WAVE {wave + 1}/2", Counter);
+        Assert.Equal($$"""{"Index":{{wave}}}""", Preferences.GetString(Stage.Key, ""));
         FramesUntil(() => Stage.Enemies(Scene).Length == 1);
-        Assert.Equal(0, Handler.Wave);
+        Assert.Equal(wave, Handler.Wave);
     }
 
     [Fact]

@@ -156,6 +156,16 @@ public sealed class ResourcesTests : GameTest
         Assert.Equal(60, Preferences.GetInt("Resources_Maximum"));
         Assert.Equal(60, Registry(maximum: 50).Maximum);
 
+        // Stored maxima that no bag upgrade writes: below the starting one, and one that a further upgrade would
+        // carry past the largest integer.
+        Preferences.SetInt("Resources_Maximum", -7);
+        Assert.Equal(50, Registry(maximum: 50).Maximum);
+        Preferences.SetInt("Resources_Maximum", int.MaxValue - 1);
+        var full = Registry(maximum: 50);
+        full.IncreaseMaximum(10);
+        Assert.Equal(int.MaxValue, full.Maximum);
+        Preferences.SetInt("Resources_Maximum", 60);
+
         Preferences.DeleteKey("Resources_Maximum");
         var empty = Registry(path: "Empty_", maximum: 0);
         Assert.Equal(0f, empty.Percentage);

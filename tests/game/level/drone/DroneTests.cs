@@ -110,17 +110,20 @@ public sealed class DroneTests : ExchangerWorld
         Assert.Equal(0f, _window.Timer);
     }
 
-    [Fact]
-    public void The_cooldown_left_is_saved_when_the_window_goes_and_read_back()
+    [Theory]
+    [InlineData(57f, 57f)]
+    [InlineData(2147483647f, 200f)]
+    [InlineData(float.NaN, 200f)]
+    public void The_cooldown_left_is_saved_when_the_window_goes_and_read_back_within_a_launchs(float left, float read)
     {
         _window.Timer = 0f;
         Frames(1);
-        _window.Timer = 57f;
+        _window.Timer = left;
         _window.SceneObject.SetActive(false);
         var again = Component
             .Instantiate(ContentLibrary.Current.Load<SceneObject>("ui/drone"))
             .GetComponent<UI_Drone>()!;
-        Assert.Equal(57f, again.Timer);
+        Assert.Equal(read, again.Timer);
     }
 
     [Fact]

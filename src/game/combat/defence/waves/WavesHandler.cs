@@ -157,8 +157,9 @@ public sealed class WavesHandler
     public void Load()
     {
         _data = _persistence.Load();
-        // A stored index below the first wave names no wave: the stage starts at its first.
-        WaveIndex = Math.Max(0, _data.Index);
+        // A stored index outside the waves names none: below the first the stage starts at its first, and past
+        // the last (which no play writes, as the last wave is the highest saved) at its last.
+        WaveIndex = Math.Clamp(_data.Index, 0, Math.Max(0, Waves.Length - 1));
     }
 
     public void Save()

@@ -3,12 +3,14 @@ namespace Velmora;
 /// <summary>A speed kept under its owner's name + "_Speed".</summary>
 public sealed class SaveableEntitySpeed : ISpeed
 {
+    private readonly SpeedSettings _settings;
     private float _current;
     private SpeedData _data;
     private readonly RecordPersistence<SpeedData> _persistence;
 
     public SaveableEntitySpeed(SpeedSettings settings, string name)
     {
+        _settings = settings;
         _data = new SpeedData { Current = settings.Current };
         _persistence = new RecordPersistence<SpeedData>(name + "_Speed", _data);
         Load();
@@ -27,10 +29,14 @@ public sealed class SaveableEntitySpeed : ISpeed
         }
     }
 
+    /// <summary>
+    /// Reads the stored speed; one not above zero, which no upgrade writes and which would hold its owner still
+    /// for good, reads as the speed it is made with.
+    /// </summary>
     public void Load()
     {
         _data = _persistence.Load();
-        Current = _data.Current;
+        Current = _data.Current > 0f ? _data.Current : _settings.Current;
     }
 
     public void Save()

@@ -13,9 +13,10 @@ public sealed class WeaponAttackCount : MonoService
         Load();
     }
 
+    /// <summary>Counts one arrow; the count stops at the largest 32-bit integer rather than wrap round.</summary>
     public void Increment()
     {
-        Count++;
+        Count = Resource.Clamped((long)Count + 1);
         Debugger.Logger<DebugLogger>().Log("Attack Count Incremented :: " + Count, SceneObject);
         Save();
     }
@@ -33,5 +34,6 @@ public sealed class WeaponAttackCount : MonoService
 
     public void Save() => _persistence?.Save(Count);
 
-    public void Load() => Count = _persistence?.Load() ?? 0;
+    /// <summary>Reads the stored count; one below zero, which no play writes, reads as none.</summary>
+    public void Load() => Count = Math.Max(0, _persistence?.Load() ?? 0);
 }

@@ -55,15 +55,20 @@ public sealed class Fuel
 
     public FuelSettings? NextFuel => Level >= 0 && Level < _fuelSettings.Length ? _fuelSettings[Level] : null;
 
-    /// <summary>Reads the stored tank; a level outside the table is brought back into it.</summary>
+    /// <summary>
+    /// Reads the stored tank; a level outside the table is brought back into it. A tank size or burn time that
+    /// is not above zero, which no play writes and which would leave the vehicle dry at every start, is the
+    /// level's row of the table; the fill lies within the tank, and the count of levels is not below zero.
+    /// </summary>
     public void Load()
     {
         _data = _persistence.Load();
         Level = Math.Clamp(_data.Level, 1, _fuelSettings.Length);
-        Current = _data.Current;
-        Maximum = _data.Starting;
-        Duration = _data.Duration;
-        LevelsCompleted = _data.LevelsCompleted;
+        var row = _fuelSettings[Level - 1];
+        Maximum = _data.Starting > 0f && float.IsFinite(_data.Starting) ? _data.Starting : row.Fuel;
+        Duration = _data.Duration > 0f && float.IsFinite(_data.Duration) ? _data.Duration : row.Seconds;
+        Current = float.IsFinite(_data.Current) ? Maths.Clamp(_data.Current, 0f, Maximum) : Maximum;
+        LevelsCompleted = Math.Max(0, _data.LevelsCompleted);
     }
 
     public void Save()
@@ -121,7 +126,7 @@ public sealed class Fuel
 
     public void IncrementLevelsCompleted()
     {
-        LevelsCompleted++;
+        LevelsCompleted = Resource.Clamped((long)LevelsCompleted + 1);
         Save();
     }
 }

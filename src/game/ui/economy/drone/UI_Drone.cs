@@ -145,13 +145,14 @@ public sealed class UI_Drone : Component
     /// <summary>Resumes a flight from the saved position and load.</summary>
     public void InstantiateAndSimpleBegin() => Instantiate()?.SimpleBegin();
 
+    /// <summary>Reads the stored flight; a cooldown longer than a launch gives, which no play writes, is a launch's.</summary>
     public void Load()
     {
         var data = _persistence.Load();
         _data = data;
         Position = data.Position.ToVector();
         Amount = data.Amount;
-        Timer = data.Timer;
+        Timer = float.IsFinite(data.Timer) ? MathF.Min(data.Timer, _duration) : _duration;
     }
 
     public void Save()
