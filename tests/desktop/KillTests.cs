@@ -242,9 +242,9 @@ public sealed class KillTests : IDisposable
             Press(0.5f, 0.5f);
             Wait(200);
             game.Drag(_size.Width / 2, _size.Height * 6 / 10, _size.Width / 2, _size.Height * 4 / 10);
-            Wait(2600);
-            // The start button stands 260 reference units above the bottom and is 200 tall.
-            Press(0.5f, 1f - 360f / 1920f);
+            Wait(3200);
+            // The start button's centre stands 260 reference units above the bottom.
+            Press(0.5f, 1f - 260f / 1920f);
             Wait(500);
             for (var turn = 0; turn < 2; turn++)
                 game.Hold(_size.Width * (random.Next(2) == 0 ? 1 : 3) / 4, _size.Height / 2, 300 + random.Next(900));

@@ -22,9 +22,9 @@ public sealed class LiveDriveTests : IDisposable
         game.Click(width / 2, height / 2);
         game.Drag(width / 2, height * 6 / 10, width / 2, height * 4 / 10);
         Thread.Sleep(2600);
-        // The start button stands 260 reference units above the bottom and is 200 tall.
+        // The start button's centre stands 260 reference units above the bottom.
         var scale = height / 1920f;
-        game.Click(width / 2, height - (int)(360 * scale));
+        game.Click(width / 2, height - (int)(260 * scale));
         Thread.Sleep(600);
         game.Hold(width * 3 / 4, height / 2, milliseconds: 1500);
         // The tank burns while driving, and its record is written within a second.
