@@ -300,11 +300,34 @@ public sealed partial class StoredKeysTests
         StartAndPlay(scene, Spoil(save, spoil));
     }
 
+    /// <summary>
+    /// Records a scene reads on starting that its plays may never write, stored here as play would write them, so
+    /// that they are spoiled too: the tower kinds' unlock records, written only once a tower is unlocked.
+    /// </summary>
+    private static readonly Dictionary<string, (string Key, string Text)[]> Unwritten = new()
+    {
+        ["samples/defence"] =
+        [
+            ("Archer_Data", """{"Unlocked":true,"Current":2,"Previous":1}"""),
+            ("Cannon_Data", """{"Unlocked":true,"Current":1,"Previous":0}"""),
+            ("Knights_Data", """{"Unlocked":false,"Current":1,"Previous":0}"""),
+        ],
+    };
+
+    private static void AddUnwritten(JsonObject save, string scene)
+    {
+        var strings = save["strings"]!.AsObject();
+        foreach (var (key, text) in Unwritten.GetValueOrDefault(scene, []))
+            if (!strings.ContainsKey(key))
+                strings[key] = text;
+    }
+
     [Theory]
     [MemberData(nameof(SceneCases))]
     public void Each_stored_key_spoiled_alone_still_starts_and_plays(string scene)
     {
         var save = SaveFor(scene);
+        AddUnwritten(save, scene);
         var values = Values(save);
         Assert.NotEmpty(values);
         // The save as it was must play, or the spoiled ones prove nothing.
