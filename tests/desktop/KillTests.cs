@@ -17,6 +17,9 @@ public sealed class KillTests : IDisposable
 
     private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "velmora-kill-" + Guid.NewGuid().ToString("N"));
 
+    /// <summary>When the last run was killed: a save written after it was written by the next run.</summary>
+    private DateTime LastKill { get; set; }
+
     public void Dispose() => Directory.Delete(_dataDir, recursive: true);
 
     [Fact]
@@ -85,8 +88,6 @@ public sealed class KillTests : IDisposable
         if (Environment.GetEnvironmentVariable("VELMORA_KILL_REPORT") is { Length: > 0 } reportFile)
             File.WriteAllLines(reportFile, report);
     }
-
-    private DateTime LastKill { get; set; }
 
     /// <summary>The positions in the main scene's level list whose level is driven in the race car.</summary>
     private static readonly HashSet<int> RaceCarLevels = ReadRaceCarLevels();
