@@ -23,7 +23,8 @@ public sealed class GameHost : IDisposable
 
     /// <summary>
     /// Opens the data folder, makes the scene and loads the scene file into it. A content problem or an
-    /// unknown scene throws a <see cref="ContentException"/> after everything opened is closed again.
+    /// unknown scene throws a <see cref="ContentException"/> after everything opened is closed again; so does
+    /// <see cref="Tick"/> once content the run needs has failed (<see cref="Scene.Fail"/>).
     /// </summary>
     /// <param name="options">Which scene, data folder, seed and clock.</param>
     /// <param name="buildScene">Builds the scene in code instead of loading the scene file (test pictures).</param>
@@ -45,6 +46,7 @@ public sealed class GameHost : IDisposable
                 content.LoadScene(options.ScenePath, scene);
             else
                 buildScene(scene);
+            scene.ThrowIfFailed();
             return new GameHost(data, content, scene);
         }
         catch
