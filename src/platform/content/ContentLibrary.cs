@@ -473,9 +473,7 @@ public sealed class ContentLibrary
                 var isFolder = Directory.Exists(entry);
                 if (new FileInfo(entry).LinkTarget is not null)
                 {
-                    if (_guard.Inside(relative) is null)
-                        yield return entry;
-                    else if (!isFolder && IsContent(entry))
+                    if (_guard.Inside(relative) is null || (!isFolder && IsContent(entry)))
                         yield return entry;
                 }
                 else if (isFolder)

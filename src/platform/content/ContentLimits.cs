@@ -16,7 +16,7 @@ internal static class ContentLimits
     /// <summary>Children one object may have.</summary>
     public const int Children = 10_000;
 
-    /// <summary>Levels of objects below a file's root, the root counting as the first.</summary>
+    /// <summary>How deep objects may lie in a file, its root (or a scene's roots) being at depth 1.</summary>
     public const int Depth = 32;
 
     /// <summary>Lists and mappings inside one another in a YAML file.</summary>

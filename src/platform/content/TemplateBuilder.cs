@@ -35,7 +35,7 @@ internal sealed class TemplateBuilder
 
     private readonly BuildContext _context;
 
-    /// <summary>The level of the objects being built: 1 for a template's root or a scene's roots.</summary>
+    /// <summary>The depth of the objects being built: 1 for a template's root or a scene's roots.</summary>
     private int _depth = 1;
 
     public TemplateBuilder(BuildContext context) => _context = context;
@@ -120,7 +120,7 @@ internal sealed class TemplateBuilder
             {
                 var (count, levels) = Measure(template.Transform);
                 _context.CountObjects(from, count);
-                _context.Limit(from, _depth + levels - 1L, ContentLimits.Depth, "the level of objects this reaches");
+                _context.Limit(from, _depth + levels - 1L, ContentLimits.Depth, "the depth this copy's objects reach");
                 var copy = Cloner.CloneDetached(template);
                 if (defaultName is not null)
                     copy.Name = defaultName;
@@ -128,7 +128,7 @@ internal sealed class TemplateBuilder
             }
         }
         _context.CountObjects(reader.Node, 1);
-        _context.Limit(reader.Node, _depth, ContentLimits.Depth, "the level of this object");
+        _context.Limit(reader.Node, _depth, ContentLimits.Depth, "the depth of this object");
         return SceneObject.CreateDetached(defaultName ?? "Object", WantsRect(reader));
     }
 

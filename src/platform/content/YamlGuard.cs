@@ -24,11 +24,13 @@ internal sealed class YamlGuard(IParser inner, ContentFile file) : IParser
                 throw Refuse(alias, $"'*{alias.Value}' repeats an anchor, and the value written out was expected");
             case NodeEvent { Anchor.IsEmpty: false } anchored:
                 throw Refuse(anchored, $"'&{anchored.Anchor}' sets an anchor, and a value without one was expected");
-            case MappingStart or SequenceStart when ++_depth > ContentLimits.YamlDepth:
-                throw Refuse(
-                    inner.Current,
-                    $"the lists and mappings here are {_depth} deep, and at most {ContentLimits.YamlDepth} was expected"
-                );
+            case MappingStart or SequenceStart:
+                if (++_depth > ContentLimits.YamlDepth)
+                    throw Refuse(
+                        inner.Current,
+                        $"the lists and mappings here are {_depth} deep, and at most {ContentLimits.YamlDepth} was expected"
+                    );
+                break;
             case MappingEnd or SequenceEnd:
                 _depth--;
                 break;

@@ -55,7 +55,7 @@ public sealed class LimitTests : PlatformTest
                 "bad.yaml",
                 "name: Tall\n"
                     + Lines(32, i => new string(' ', 4 * i) + $"children:\n{new string(' ', 4 * i)}  - name: L{i + 2}"),
-                "bad.yaml:65: the level of this object is 33, and at most 32 was expected"
+                "bad.yaml:65: the depth of this object is 33, and at most 32 was expected"
             },
             {
                 "bad.yaml",
@@ -118,5 +118,32 @@ public sealed class LimitTests : PlatformTest
 
         Assert.StartsWith(expected, Assert.Single(problems));
         Assert.Equal(problems, Assert.Throws<ContentException>(() => content.Library.Load<object>("bad")).Problems);
+    }
+
+    [Fact]
+    public void A_copy_of_a_template_counts_with_every_object_and_level_it_brings()
+    {
+        using var content = new TempContent(
+            ("crowd.yaml", "name: Crowd\nchildren:\n  - { name: Face, repeat: { row: 8000, step: [1, 0, 0] } }"),
+            (
+                "tower.yaml",
+                "name: Tower\n"
+                    + Lines(30, i => new string(' ', 4 * i) + $"children:\n{new string(' ', 4 * i)}  - name: F{i + 2}")
+            ),
+            ("crowds.yaml", "name: Crowds\nchildren:\n  - { from: crowd, repeat: { row: 3, step: [9, 0, 0] } }"),
+            (
+                "towers.yaml",
+                "name: Towers\nchildren:\n  - { from: tower }\n  - name: Shelf\n    children:\n      - { from: tower }"
+            )
+        );
+
+        Assert.StartsWith(
+            "crowds.yaml:3: the number of objects this file builds is 24004, and at most 20000 was expected",
+            Assert.Single(content.Library.Check("crowds.yaml"))
+        );
+        Assert.StartsWith(
+            "towers.yaml:6: the depth this copy's objects reach is 33, and at most 32 was expected",
+            Assert.Single(content.Library.Check("towers.yaml"))
+        );
     }
 }
