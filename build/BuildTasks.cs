@@ -71,13 +71,7 @@ public sealed class MirrorContent : Task
             return;
         if (Target(copy) is not null || Directory.Exists(copy))
             Remove(copy);
-        // A copy written aside and moved into place is whole or absent, even when the build is killed midway.
-        var part = copy + ".part";
-        File.Copy(source, part, overwrite: true);
-        File.SetLastWriteTimeUtc(part, from.LastWriteTimeUtc);
-        if (File.Exists(copy))
-            File.Delete(copy);
-        File.Move(part, copy);
+        Files.Put(source, copy);
     }
 
     private void MirrorLink(string source, string target, string copy)
@@ -112,7 +106,63 @@ public sealed class MirrorContent : Task
             File.Delete(path);
     }
 
-    // The task is compiled against .NET Standard, which lacks links; the build runs on .NET, which has them.
+    // The tasks are compiled against .NET Standard, which lacks links; the build runs on .NET, which has them.
     private static void Invoke(Type type, string method, params object[] arguments) =>
         type.GetMethod(method, [typeof(string), typeof(string)])!.Invoke(null, arguments);
+}
+
+/// <summary>
+/// Copies files over others in one step each, as the ahead-of-time images replace the assemblies of an
+/// output: a project that reads an assembly from that output at the same moment finds the old file or the
+/// new one, never none (a plain copy deletes the old file first).
+/// </summary>
+public sealed class ReplaceFiles : Task
+{
+    [Required]
+    public ITaskItem[] SourceFiles { get; set; } = [];
+
+    [Required]
+    public ITaskItem[] DestinationFiles { get; set; } = [];
+
+    public override bool Execute()
+    {
+        try
+        {
+            for (var i = 0; i < SourceFiles.Length; i++)
+            {
+                var source = SourceFiles[i].ItemSpec;
+                var destination = DestinationFiles[i].ItemSpec;
+                var (from, to) = (new FileInfo(source), new FileInfo(destination));
+                if (to.Exists && to.Length == from.Length && to.LastWriteTimeUtc == from.LastWriteTimeUtc)
+                    continue;
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(destination))!);
+                Files.Put(source, destination);
+            }
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.LogError($"a file could not be copied: {error.Message}");
+            return false;
+        }
+    }
+}
+
+/// <summary>Writing a file so that it is at no moment missing or half written.</summary>
+internal static class Files
+{
+    /// <summary>
+    /// Copies <paramref name="source"/> beside <paramref name="destination"/>, then renames it over the old
+    /// file in one step: a reader finds the old file or the new one, and a build killed midway leaves one of them.
+    /// </summary>
+    public static void Put(string source, string destination)
+    {
+        var part = destination + ".part";
+        File.Copy(source, part, overwrite: true);
+        File.SetLastWriteTimeUtc(part, File.GetLastWriteTimeUtc(source));
+        if (File.Exists(destination))
+            File.Replace(part, destination, null);
+        else
+            File.Move(part, destination);
+    }
 }
