@@ -33,7 +33,11 @@ internal static class Placement
             case "grid":
             {
                 reader.RejectUnknown("grid", "step");
+                var reported = context.Problems.Count;
                 var size = reader.Require<int[]>("grid");
+                // A side that is not a whole number is reported already; its stand-in 0 says nothing more.
+                if (context.Problems.Count > reported)
+                    return [];
                 if (size.Length != 2)
                     throw context.Error(
                         reader["grid"],

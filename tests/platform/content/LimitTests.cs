@@ -48,6 +48,11 @@ public sealed class LimitTests : PlatformTest
             },
             {
                 "bad.yaml",
+                "name: Grid\nchildren:\n  - { name: Cell, repeat: { grid: [2e9, 2e9], step: [1, 1] } }",
+                "bad.yaml:3: '2e9' is not a whole number"
+            },
+            {
+                "bad.yaml",
                 "name: Wide\nchildren:\n  - { name: A, repeat: { row: 10000, step: [1, 0, 0] } }\n  - { name: B }",
                 "bad.yaml:4: the number of children of Wide is 10001, and at most 10000 was expected"
             },
