@@ -4,19 +4,32 @@ namespace Velmora.Game.Tests.Robustness;
 
 /// <summary>
 /// A small file system of its own for one test (a tmpfs of a given size), which can be made read-only:
-/// the disk that is full or that cannot be written, as the game meets them. Mounting needs root.
+/// the disk that is full or that cannot be written, as the game meets them; or a file mounted over another, which
+/// cannot be moved. Mounting needs root.
 /// </summary>
 internal sealed class Mount : IDisposable
 {
     private static readonly Lazy<string?> WhyNot = new(Try);
 
+    private readonly bool _ownFolder;
+
     public Mount(int kilobytes)
     {
         Path = Directory.CreateTempSubdirectory("velmora-mount-").FullName;
+        _ownFolder = true;
         Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", Path);
     }
 
+    private Mount(string target) => Path = target;
+
     public string Path { get; }
+
+    /// <summary>Mounts a file over another, which can then be neither renamed nor removed.</summary>
+    public static Mount BindFile(string source, string target)
+    {
+        Run("mount", "--bind", source, target);
+        return new Mount(target);
+    }
 
     /// <summary>Why no file system can be mounted here; none when one can.</summary>
     public static string? Unavailable => WhyNot.Value;
@@ -44,7 +57,8 @@ internal sealed class Mount : IDisposable
     public void Dispose()
     {
         Run("umount", "-l", Path);
-        Directory.Delete(Path, recursive: true);
+        if (_ownFolder)
+            Directory.Delete(Path, recursive: true);
     }
 
     private static string? Try()

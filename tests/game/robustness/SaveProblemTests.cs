@@ -66,6 +66,36 @@ public sealed class SaveProblemTests
         }
     }
 
+    [MountFact]
+    public void A_damaged_save_that_cannot_be_set_aside_is_never_written_over()
+    {
+        var folder = Directory.CreateTempSubdirectory("velmora-stuck-").FullName;
+        try
+        {
+            RealSave.Lay(folder);
+            var main = Path.Combine(folder, "preferences.json");
+            var damaged = Path.Combine(folder, "damaged");
+            File.WriteAllText(damaged, "{}");
+            using (Mount.BindFile(damaged, main))
+            {
+                using (var game = TestGame.Start("scenes/main", folder))
+                {
+                    game.KeepData();
+                    game.Seconds(1.5f);
+                    Assert.True(game.Shows(NotSaved + "an unreadable save could not be set aside."));
+                    // Played from the backup: the level before the one the main file held.
+                    Assert.Equal(1, MonoServices.Get<Levels>()!.Index);
+                }
+                Assert.Equal("{}", File.ReadAllText(main));
+                Assert.Equal(RealSave.Backup, File.ReadAllText(Path.Combine(folder, "preferences.backup.json")));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     /// <summary>
     /// Starts the main scene on the folder, where the race car of the saved level waits; the notice shows
     /// with its reason, the car drives under a held finger, and the save is as it was laid.
