@@ -137,7 +137,12 @@ internal static class PreferencesFile
                 ReadSection(root.GetProperty("ints"), ints, ReadInt)
                 + ReadSection(root.GetProperty("floats"), floats, ReadFloat)
                 + ReadSection(root.GetProperty("strings"), strings, ReadText);
-            why = dropped == 0 ? "" : $"{dropped} of its values are of the wrong kind and read as absent";
+            why = dropped switch
+            {
+                0 => "",
+                1 => "one of its values is of the wrong kind and reads as absent",
+                _ => $"{dropped} of its values are of the wrong kind and read as absent",
+            };
             snapshot = new Snapshot(ints, floats, strings);
             return true;
         }
