@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Velmora.Platform;
 
 namespace Velmora.Desktop;
 
@@ -17,12 +18,14 @@ internal static class CommandLine
         {
             Description = "Folder for preferences, analytics and the log; each sample scene has its own by default",
             HelpName = "DIR",
+            CustomParser = ParseFolder,
         };
         var scene = new Option<string>("--scene")
         {
             Description = "Content path of the scene to open",
             HelpName = "PATH",
             DefaultValueFactory = _ => LaunchOptions.DefaultScene,
+            CustomParser = ParseScene,
         };
         var size = new Option<WindowSize>("--size")
         {
@@ -74,6 +77,25 @@ internal static class CommandLine
         exitCode = parsed.Invoke();
         error = null;
         return options;
+    }
+
+    private static string? ParseFolder(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (!string.IsNullOrWhiteSpace(text))
+            return text;
+        result.AddError("--data-dir wants a folder, not an empty text");
+        return null;
+    }
+
+    /// <summary>The tidy scene path: the sample's data folder is named after it, so a refused one opens nothing.</summary>
+    private static string ParseScene(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (ContentLibrary.Tidy(text, out var why) is { } tidy)
+            return tidy;
+        result.AddError($"--scene: {why}; a content path such as {LaunchOptions.DefaultScene} was expected");
+        return "";
     }
 
     private static int ParseFrames(ArgumentResult result)

@@ -46,6 +46,10 @@ public sealed class CommandLineTests
     [InlineData("--frames", "many")]
     [InlineData("--colour", "red")]
     [InlineData("--scene", null)]
+    [InlineData("--scene", "")]
+    [InlineData("--scene", "../../etc/passwd")]
+    [InlineData("--scene", "/tmp/other")]
+    [InlineData("--data-dir", "")]
     public void A_bad_option_gives_one_line_and_exit_code_1(string option, string? value)
     {
         string[] args = value is null ? [option] : [option, value];

@@ -86,6 +86,15 @@ public sealed class ContentLibrary
     }
 
     /// <summary>
+    /// The tidy form of a content path ("scenes/main"), or none with why it is refused: empty, absolute, or
+    /// climbing out with "..". Nothing on disk is looked at.
+    /// </summary>
+    public static string? Tidy(string path, out string why) => PathGuard.Normalise(path, out why);
+
+    /// <summary>Makes sure a content file is at a path, without building it; throws a <see cref="ContentException"/> if not.</summary>
+    public void Require(string path) => Find(path, null, null);
+
+    /// <summary>
     /// Builds a scene file whole, outside the scene, then adds all its roots before any of them wakes, so a
     /// component waking finds every other one. Returns the roots.
     /// </summary>

@@ -6,6 +6,7 @@ namespace Velmora.Platform;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
+    private readonly SaveNotice _notice;
     private bool _disposed;
 
     private GameHost(LocalData data, ContentLibrary content, Scene scene)
@@ -13,6 +14,8 @@ public sealed class GameHost : IDisposable
         Data = data;
         Content = content;
         Scene = scene;
+        _notice = new SaveNotice(scene);
+        _notice.Show(data.Notice);
     }
 
     public LocalData Data { get; }
@@ -21,22 +24,26 @@ public sealed class GameHost : IDisposable
 
     public Scene Scene { get; }
 
+    /// <summary>The line over the game that says progress is not being saved; none while it is.</summary>
+    public string? Notice => _notice.Shown;
+
     /// <summary>
-    /// Opens the data folder, makes the scene and loads the scene file into it. A content problem or an
-    /// unknown scene throws a <see cref="ContentException"/> after everything opened is closed again; so does
+    /// Opens the data folder, makes the scene and loads the scene file into it. A scene path that is refused
+    /// or names no file throws a <see cref="ContentException"/> before anything on disk is opened or
+    /// created; a content problem throws one after everything opened is closed again, and so does
     /// <see cref="Tick"/> once content the run needs has failed (<see cref="Scene.Fail"/>).
     /// </summary>
     /// <param name="options">Which scene, data folder, seed and clock.</param>
     /// <param name="buildScene">Builds the scene in code instead of loading the scene file (test pictures).</param>
     public static GameHost Start(HostOptions options, Action<Scene>? buildScene = null)
     {
+        var content = options.ContentRoot is null ? ContentLibrary.Default : new ContentLibrary(options.ContentRoot);
+        if (buildScene is null)
+            content.Require(options.ScenePath);
         var data = LocalData.Start(options.DataDirectory, options.ConsoleLog);
         Scene? scene = null;
         try
         {
-            var content = options.ContentRoot is null
-                ? ContentLibrary.Default
-                : new ContentLibrary(options.ContentRoot);
             // Levels and effects load through the current library while the game runs.
             ContentLibrary.Current = content;
             scene = new Scene(options.Seed, options.Clock);
@@ -60,6 +67,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs one frame and then lets the data folder save what changed.</summary>
     public void Tick(float deltaTime)
     {
+        _notice.Show(Data.Notice);
         Scene.Tick(deltaTime);
         Data.EndFrame(Scene.Time.UnscaledNow);
     }

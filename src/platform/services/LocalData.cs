@@ -6,7 +6,8 @@ namespace Velmora.Platform;
 /// device stand-ins. The host calls <see cref="EndFrame"/> after every frame, <see cref="FocusChanged"/>
 /// when the window gains or loses focus, and disposes it after the scene has quit, which writes
 /// what is pending. When the folder cannot be written or another copy holds it, <see cref="Problem"/>
-/// says so once and the run keeps everything in memory.
+/// says so once and the run keeps everything in memory; <see cref="Notice"/> says, for the player, whenever
+/// progress is not being saved.
 /// </summary>
 public sealed class LocalData : IDisposable
 {
@@ -55,8 +56,11 @@ public sealed class LocalData : IDisposable
 
     public AnalyticsJournal Journal => _journal;
 
-    /// <summary>Why nothing will be saved, for the host to show; none when all is well.</summary>
+    /// <summary>Why nothing will be saved, for the log; none when all is well.</summary>
     public string? Problem => Folder.Problem;
+
+    /// <summary>Why progress is not being saved at the moment, in a short line for the player; none while it is.</summary>
+    public string? Notice => Folder.Notice ?? Preferences.Notice;
 
     /// <summary>The end-of-frame hook: <paramref name="now"/> is the scene's unscaled time in seconds.</summary>
     public void EndFrame(double now) => Preferences.Tick(now);

@@ -10,7 +10,8 @@ public enum LogLevel
 
 /// <summary>
 /// The platform log. Lines go to every attached sink (the bounded game.log file, the console, a test's
-/// listener). Any error fails a test.
+/// listener). Any error fails a test. Logging never throws: a sink that fails is that sink's own concern
+/// and says so itself.
 /// </summary>
 public static class Log
 {
@@ -37,7 +38,16 @@ public static class Log
         lock (Gate)
             sinks = [.. Sinks];
         foreach (var sink in sinks)
-            sink(level, message);
+        {
+            try
+            {
+                sink(level, message);
+            }
+            catch (Exception)
+            {
+                // A broken sink (a closed console, a full disk) must not stop the caller or the other sinks.
+            }
+        }
     }
 
     private sealed class Detacher(Action<LogLevel, string> sink) : IDisposable

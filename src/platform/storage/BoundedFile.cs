@@ -5,7 +5,8 @@ namespace Velmora.Platform;
 /// <summary>
 /// A text file that lines are appended to and that never grows much past a limit: when a line would take
 /// it over, the file becomes the ".old" copy (replacing the previous one) and a fresh file begins, so at
-/// most about twice the limit stays on disk.
+/// most about twice the limit stays on disk. The first failure to write is logged in the file's own words,
+/// and the file is then left alone for the rest of the run.
 /// </summary>
 internal sealed class BoundedFile : IDisposable
 {
@@ -34,43 +35,62 @@ internal sealed class BoundedFile : IDisposable
     public bool AppendLine(string line)
     {
         var bytes = Utf8.GetBytes(line + "\n");
+        string failure;
         lock (_gate)
         {
             if (_broken)
                 return false;
             try
             {
-                _stream ??= new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
+                _stream ??= Open();
                 if (_stream.Length > 0 && _stream.Length + bytes.Length > _limit)
                     Roll();
                 _stream.Write(bytes);
-                _stream.Flush();
                 return true;
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
                 // A file that fails once is left alone for the rest of the run rather than retried every line.
                 _broken = true;
-                _stream?.Dispose();
-                _stream = null;
-                return false;
+                Close();
+                failure =
+                    $"{System.IO.Path.GetFileName(_path)} cannot be written ({PreferencesStore.Reason(error)}); "
+                    + "it is left as it is for the rest of the run.";
             }
         }
+        // Outside the gate: the log may be this file's own reader, and it finds the file broken.
+        Log.Warning(failure);
+        return false;
     }
+
+    // Unbuffered, so that each line is on disk when the call returns and closing never has bytes left to fail on.
+    private FileStream Open() => new(_path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
 
     private void Roll()
     {
-        _stream!.Dispose();
+        Close();
         File.Move(_path, _oldPath, overwrite: true);
-        _stream = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        _stream = Open();
+    }
+
+    private void Close()
+    {
+        try
+        {
+            _stream?.Dispose();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Nothing is buffered; a failure to close loses nothing.
+        }
+        _stream = null;
     }
 
     public void Dispose()
     {
         lock (_gate)
         {
-            _stream?.Dispose();
-            _stream = null;
+            Close();
             _broken = true;
         }
     }

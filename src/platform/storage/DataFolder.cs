@@ -12,11 +12,12 @@ public sealed class DataFolder : IDisposable
 
     private FileStream? _lock;
 
-    private DataFolder(string path, FileStream? lockFile, string? problem)
+    private DataFolder(string path, FileStream? lockFile, string? problem, string? notice)
     {
         FullPath = path;
         _lock = lockFile;
         Problem = problem;
+        Notice = notice;
     }
 
     /// <summary><c>Velmora</c> in the user's application-data folder.</summary>
@@ -37,14 +38,23 @@ public sealed class DataFolder : IDisposable
     /// <summary>The one message that says why nothing will be saved; none when all is well.</summary>
     public string? Problem { get; }
 
+    /// <summary>The same, in a short line for the player; none when all is well.</summary>
+    public string? Notice { get; }
+
     /// <summary>The path of a file in the folder.</summary>
     public string File(string name) => System.IO.Path.Combine(FullPath, name);
 
-    /// <summary>Opens the folder (the default one unless a path is given), creating it when missing.</summary>
+    /// <summary>
+    /// Opens the folder (the default one when no path is given), creating it when missing. An empty path is
+    /// a fault of the caller, never taken to mean the default folder.
+    /// </summary>
     public static DataFolder Open(string? path = null)
     {
-        var full = System.IO.Path.GetFullPath(string.IsNullOrWhiteSpace(path) ? DefaultPath : path);
-        string? problem;
+        if (path is not null && string.IsNullOrWhiteSpace(path))
+            throw new ArgumentException("A data folder path is empty.", nameof(path));
+        var full = System.IO.Path.GetFullPath(path ?? DefaultPath);
+        string problem;
+        string notice;
         try
         {
             Directory.CreateDirectory(full);
@@ -54,22 +64,24 @@ public sealed class DataFolder : IDisposable
                 FileAccess.ReadWrite,
                 FileShare.None
             );
-            return new DataFolder(full, lockFile, null);
+            return new DataFolder(full, lockFile, null, null);
         }
         catch (IOException error) when (IsHeldElsewhere(error))
         {
             problem =
                 $"Another running copy of Velmora is using the data folder {full}. "
                 + "This copy plays on but keeps its preferences in memory and saves nothing.";
+            notice = "Progress is not being saved: another copy of Velmora is running.";
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             problem =
                 $"The data folder {full} cannot be written ({error.Message}). "
                 + "The game plays on but keeps its preferences in memory and saves nothing.";
+            notice = $"Progress is not being saved: its folder cannot be written ({PreferencesStore.Reason(error)}).";
         }
         Log.Warning(problem);
-        return new DataFolder(full, null, problem);
+        return new DataFolder(full, null, problem, notice);
     }
 
     // The codes for a file locked by someone else: EWOULDBLOCK from a lock, and the sharing and lock violations.

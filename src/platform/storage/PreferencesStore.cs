@@ -1,6 +1,5 @@
 using System.Globalization;
-using System.Text.Encodings.Web;
-using System.Text.Json;
+using Snapshot = Velmora.Platform.PreferencesFile.Snapshot;
 
 namespace Velmora.Platform;
 
@@ -9,8 +8,10 @@ namespace Velmora.Platform;
 /// writes several a frame; <see cref="Tick"/>, called between frames, hands a snapshot to a background
 /// writer at most once a second, and <see cref="Flush"/> writes at once and waits. A write goes to a
 /// temporary file that is flushed to disk and then replaces <c>preferences.json</c>, whose previous
-/// version stays as the backup. An unreadable file is set aside under a new name, never overwritten, and
-/// the backup is read instead. Frame-thread only, apart from the writer it starts.
+/// version stays as the backup; a snapshot the same as the last one written is not written again. An
+/// unreadable file (see <see cref="PreferencesFile"/>) is set aside under a new name, never overwritten,
+/// and the backup is read instead. No failure to save leaves the store: it is logged once and shown as
+/// <see cref="Notice"/>, and play goes on. Frame-thread only, apart from the writer it starts.
 /// </summary>
 public sealed class PreferencesStore : IDisposable
 {
@@ -24,11 +25,18 @@ public sealed class PreferencesStore : IDisposable
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
-    private readonly string? _folder;
     private readonly SerialWriter _writer = new();
+    private string? _folder;
     private bool _dirty;
     private double _lastWrite = double.NegativeInfinity;
     private int _failing;
+    private volatile string? _notice;
+
+    // Set by a write that failed on the disk, so that the next tick tries again even if nothing changes.
+    private volatile bool _retry;
+
+    // The bytes of the file as it stands, so that an unchanged snapshot costs no write; the writer's own.
+    private byte[]? _lastWritten;
 
     private PreferencesStore(string? folder) => _folder = folder;
 
@@ -48,6 +56,9 @@ public sealed class PreferencesStore : IDisposable
 
     /// <summary>Whether there are changes that no write has taken yet.</summary>
     public bool HasUnsavedChanges => _dirty;
+
+    /// <summary>Why progress is not being saved, in a short line for the player; none while it is.</summary>
+    public string? Notice => _notice;
 
     /// <summary>How many snapshots have been handed to the writer.</summary>
     public int WritesStarted { get; private set; }
@@ -120,6 +131,11 @@ public sealed class PreferencesStore : IDisposable
     /// </summary>
     public void Tick(double now)
     {
+        if (_retry)
+        {
+            _retry = false;
+            _dirty = true;
+        }
         if (!_dirty || _folder is null)
             return;
         if (now < _lastWrite)
@@ -157,57 +173,61 @@ public sealed class PreferencesStore : IDisposable
         var temporary = Path.Combine(folder, TemporaryName);
         try
         {
-            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            var bytes = PreferencesFile.Serialize(snapshot);
+            if (bytes.Length > PreferencesFile.SizeLimit)
             {
-                file.Write(Serialize(snapshot));
+                Fail(
+                    $"Preferences are not saved: they come to {bytes.Length / (1024 * 1024)} MB, above the limit of "
+                        + $"{PreferencesFile.SizeLimit / (1024 * 1024)} MB.",
+                    $"the save would be larger than {PreferencesFile.SizeLimit / (1024 * 1024)} MB"
+                );
+                return;
+            }
+            if (_lastWritten is not null && bytes.AsSpan().SequenceEqual(_lastWritten))
+                return;
+            // Whatever lies under the temporary name (a pipe, a link) is removed rather than written through.
+            File.Delete(temporary);
+            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1))
+            {
+                file.Write(bytes);
                 file.Flush(flushToDisk: true);
             }
             if (File.Exists(path))
                 File.Replace(temporary, path, Path.Combine(folder, BackupName), ignoreMetadataErrors: true);
             else
                 File.Move(temporary, path);
+            _lastWritten = bytes;
             if (Interlocked.Exchange(ref _failing, 0) == 1)
+            {
+                _notice = null;
                 Log.Info("Preferences are being saved again.");
+            }
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error)
         {
-            if (Interlocked.Exchange(ref _failing, 1) == 0)
-                Log.Warning($"Preferences could not be saved to {path}: {error.Message}");
+            // The last good file stays as it was; a half-written temporary one would only be deleted next run.
+            TryDelete(temporary, quietly: true);
+            _retry = true;
+            Fail($"Preferences could not be saved to {path}: {error.Message}", Reason(error));
         }
     }
 
-    internal static byte[] Serialize(Snapshot snapshot)
+    /// <summary>Says once in the log, and in the notice until a write succeeds, that progress is not being saved.</summary>
+    private void Fail(string message, string reason)
     {
-        using var buffer = new MemoryStream();
-        // Texts stay readable in the file; it is never embedded in a web page, where the strict escaping matters.
-        using (
-            var json = new Utf8JsonWriter(
-                buffer,
-                new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }
-            )
-        )
-        {
-            json.WriteStartObject();
-            json.WriteStartObject("ints");
-            foreach (var (key, value) in snapshot.Ints.OrderBy(p => p.Key, StringComparer.Ordinal))
-                json.WriteNumber(key, value);
-            json.WriteEndObject();
-            json.WriteStartObject("floats");
-            foreach (var (key, value) in snapshot.Floats.OrderBy(p => p.Key, StringComparer.Ordinal))
-            {
-                if (float.IsFinite(value))
-                    json.WriteNumber(key, value);
-                else
-                    json.WriteString(key, value.ToString(CultureInfo.InvariantCulture));
-            }
-            json.WriteEndObject();
-            json.WriteStartObject("strings");
-            foreach (var (key, value) in snapshot.Strings.OrderBy(p => p.Key, StringComparer.Ordinal))
-                json.WriteString(key, value);
-            json.WriteEndObject();
-            json.WriteEndObject();
-        }
-        return buffer.ToArray();
+        _notice = $"Progress is not being saved: {reason}.";
+        if (Interlocked.Exchange(ref _failing, 1) == 0)
+            Log.Warning(message);
+    }
+
+    /// <summary>A system error's own words without the path it names (such as "No space left on device").</summary>
+    internal static string Reason(Exception error)
+    {
+        var message = error.Message;
+        var cut = message.IndexOf(" : ", StringComparison.Ordinal);
+        if (cut < 0)
+            cut = message.IndexOf(" '/", StringComparison.Ordinal);
+        return (cut > 0 ? message[..cut] : message).TrimEnd('.', ' ');
     }
 
     // ---- Loading -----------------------------------------------------------------------------------------
@@ -219,120 +239,58 @@ public sealed class PreferencesStore : IDisposable
         if (writable)
         {
             // A temporary file left behind is a write that never finished; the main file or the backup is whole.
-            TryDelete(Path.Combine(folder, TemporaryName));
+            TryDelete(Path.Combine(folder, TemporaryName), quietly: false);
         }
-        if (TryLoad(path, writable, out var main))
+        var main = Judge(path, writable);
+        // The backup is judged even beside a whole main file, so that the next write never replaces an unreadable one.
+        var previous = main is null || writable ? Judge(backup, writable) : null;
+        if (main is not null)
         {
             Take(main);
+            _lastWritten = PreferencesFile.Serialize(new Snapshot(new(_ints), new(_floats), new(_strings)));
             return;
         }
-        if (TryLoad(backup, writable, out var previous))
+        if (previous is not null)
         {
             Take(previous);
             Log.Warning($"Preferences were read from the backup {backup}.");
+            // The first write puts the main file back, taken from the backup, which it leaves alone.
+            _dirty = true;
         }
     }
 
-    /// <summary>Reads one file; an unreadable one is set aside when the folder may be written.</summary>
-    private static bool TryLoad(string path, bool writable, out Snapshot? snapshot)
+    /// <summary>
+    /// Reads one file: its values when it is whole, else none. An unreadable file is set aside when the folder
+    /// may be written; one that cannot be set aside turns saving off for the run, so that it is never written over.
+    /// </summary>
+    private Snapshot? Judge(string path, bool writable)
     {
-        snapshot = null;
-        byte[] bytes;
-        // The file is read whole before it is judged, so a half-written one is caught by the parser.
-        try
+        switch (PreferencesFile.Read(path, out var snapshot, out var why))
         {
-            if (!File.Exists(path))
-                return false;
-            bytes = File.ReadAllBytes(path);
+            case PreferencesFile.Outcome.Whole:
+                if (why.Length > 0)
+                    Log.Warning($"Preferences in {path}: {why}.");
+                return snapshot;
+            case PreferencesFile.Outcome.Missing:
+                return null;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        if (!writable)
         {
-            Log.Warning($"Preferences could not be read from {path}: {error.Message}");
-            return false;
+            Log.Warning($"Preferences in {path} are unreadable: {why}.");
+            return null;
         }
-        if (TryParse(bytes, out snapshot))
-            return true;
-        if (writable)
+        var aside = SetAside(path);
+        if (aside is not null)
         {
-            var aside = SetAside(path);
-            Log.Warning(
-                aside is null
-                    ? $"Preferences in {path} are unreadable and could not be set aside."
-                    : $"Preferences in {path} are unreadable; the file was kept as {aside}."
-            );
+            Log.Warning($"Preferences in {path} are unreadable: {why}. The file was kept as {aside}.");
+            return null;
         }
-        else
-            Log.Warning($"Preferences in {path} are unreadable.");
-        return false;
-    }
-
-    internal static bool TryParse(byte[] bytes, out Snapshot? snapshot)
-    {
-        snapshot = null;
-        try
-        {
-            using var document = JsonDocument.Parse(bytes);
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-                return false;
-            var ints = new Dictionary<string, int>(StringComparer.Ordinal);
-            var floats = new Dictionary<string, float>(StringComparer.Ordinal);
-            var strings = new Dictionary<string, string>(StringComparer.Ordinal);
-            if (
-                !ReadSection(root, "ints", ints, ReadInt)
-                || !ReadSection(root, "floats", floats, ReadFloat)
-                || !ReadSection(root, "strings", strings, ReadText)
-            )
-                return false;
-            snapshot = new Snapshot(ints, floats, strings);
-            return true;
-        }
-        catch (JsonException)
-        {
-            return false;
-        }
-    }
-
-    private delegate bool ValueReader<T>(JsonElement element, out T value);
-
-    private static bool ReadSection<T>(JsonElement root, string name, Dictionary<string, T> into, ValueReader<T> read)
-    {
-        if (!root.TryGetProperty(name, out var section))
-            return true;
-        if (section.ValueKind != JsonValueKind.Object)
-            return false;
-        foreach (var property in section.EnumerateObject())
-        {
-            if (!read(property.Value, out var value))
-                return false;
-            into[property.Name] = value;
-        }
-        return true;
-    }
-
-    private static bool ReadInt(JsonElement element, out int value)
-    {
-        value = 0;
-        return element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out value);
-    }
-
-    private static bool ReadFloat(JsonElement element, out float value)
-    {
-        value = 0f;
-        if (element.ValueKind == JsonValueKind.Number)
-            return element.TryGetSingle(out value);
-        return element.ValueKind == JsonValueKind.String
-            && element.GetString() is "NaN" or "Infinity" or "-Infinity"
-            && float.TryParse(element.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out value);
-    }
-
-    private static bool ReadText(JsonElement element, out string value)
-    {
-        value = "";
-        if (element.ValueKind != JsonValueKind.String)
-            return false;
-        value = element.GetString()!;
-        return true;
+        _folder = null;
+        _notice = "Progress is not being saved: an unreadable save could not be set aside.";
+        Log.Warning(
+            $"Preferences in {path} are unreadable: {why}. It could not be set aside, so nothing is saved this run."
+        );
+        return null;
     }
 
     private void Take(Snapshot? snapshot)
@@ -354,21 +312,24 @@ public sealed class PreferencesStore : IDisposable
         }
     }
 
-    /// <summary>Renames an unreadable file to a name no other file has; returns the new path, or none.</summary>
+    /// <summary>Renames an unreadable file (or folder, or link) to a name nothing else has; the new path, or none.</summary>
     private static string? SetAside(string path)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         for (var n = 0; n < 100; n++)
         {
             var aside = n == 0 ? $"{path}.unreadable-{stamp}" : $"{path}.unreadable-{stamp}-{n}";
-            if (File.Exists(aside))
+            if (Path.Exists(aside))
                 continue;
             try
             {
-                File.Move(path, aside);
+                if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null)
+                    Directory.Move(path, aside);
+                else
+                    File.Move(path, aside);
                 return aside;
             }
-            catch (IOException) when (File.Exists(aside))
+            catch (IOException) when (Path.Exists(aside))
             {
                 // Taken meanwhile: try the next name.
             }
@@ -380,7 +341,7 @@ public sealed class PreferencesStore : IDisposable
         return null;
     }
 
-    private static void TryDelete(string path)
+    private static void TryDelete(string path, bool quietly)
     {
         try
         {
@@ -388,13 +349,8 @@ public sealed class PreferencesStore : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The unfinished file {path} could not be removed: {error.Message}");
+            if (!quietly)
+                Log.Warning($"The unfinished file {path} could not be removed: {error.Message}");
         }
     }
-
-    internal sealed record Snapshot(
-        Dictionary<string, int> Ints,
-        Dictionary<string, float> Floats,
-        Dictionary<string, string> Strings
-    );
 }

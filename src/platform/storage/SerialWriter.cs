@@ -2,7 +2,8 @@ namespace Velmora.Platform;
 
 /// <summary>
 /// Runs file work off the frame thread, one piece at a time and in the order it was handed over.
-/// Each piece handles its own failures.
+/// Each piece handles its own failures; one that slips through is logged, and never reaches the caller
+/// of <see cref="Flush"/>.
 /// </summary>
 internal sealed class SerialWriter
 {
@@ -13,11 +14,23 @@ internal sealed class SerialWriter
     {
         lock (_gate)
             _tail = _tail.ContinueWith(
-                _ => work(),
+                _ => Run(work),
                 CancellationToken.None,
                 TaskContinuationOptions.None,
                 TaskScheduler.Default
             );
+    }
+
+    private static void Run(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception error)
+        {
+            Log.Error($"A background file write failed: {error}");
+        }
     }
 
     /// <summary>Waits until everything handed over so far is done.</summary>

@@ -62,4 +62,26 @@ public sealed class LogSinkTests : PlatformTest
         Assert.Equal(50 + IVibrationDevice.DefaultMilliseconds, local.TotalMilliseconds);
         Assert.Equal(["Info Vibrate 50 ms", $"Info Vibrate {IVibrationDevice.DefaultMilliseconds} ms"], lines);
     }
+
+    [Fact]
+    public void A_log_file_that_cannot_be_written_says_so_once_in_its_own_words_and_logging_goes_on()
+    {
+        var heard = new List<string>();
+        using var listener = Log.Attach((_, message) => heard.Add(message));
+        using var broken = Log.Attach((_, _) => throw new IOException("No space left on device"));
+        // A folder where the file should be fails every write, as a full disk does.
+        var path = _folder.File(LogFile.FileName);
+        Directory.CreateDirectory(path);
+
+        using (LogFile.Attach(path))
+        {
+            Log.Warning("first");
+            Log.Warning("second");
+        }
+
+        Assert.Equal("first", heard[0]);
+        Assert.StartsWith("game.log cannot be written (", heard[1]);
+        Assert.Equal("second", heard[2]);
+        Assert.Equal(3, heard.Count);
+    }
 }

@@ -187,4 +187,60 @@ public sealed class PreferencesStoreTests : PlatformTest
         Assert.Equal([data.Problem!], _warnings);
         Assert.Equal("v", store.GetString("k"));
     }
+
+    [Fact]
+    public void A_value_of_the_wrong_kind_reads_as_absent_and_costs_no_other_key()
+    {
+        _folder.Write(
+            PreferencesStore.FileName,
+            """{"ints":{"Level":"three","Coins":5,"Big":1e12},"floats":{"Fuel":[],"Speed":1.5},"strings":{"Name":7,"Half":"\ud800","Truck":"ok"}}"""
+        );
+
+        Run(store =>
+        {
+            Assert.Equal((5, 1.5f, "ok"), (store.GetInt("Coins"), store.GetFloat("Speed"), store.GetString("Truck")));
+            Assert.All(["Level", "Big", "Fuel", "Name", "Half"], key => Assert.False(store.HasKey(key)));
+        });
+
+        Assert.DoesNotContain(_folder.Names(), n => n.Contains("unreadable"));
+        Assert.Contains(_warnings, w => w.Contains("5 of its values are of the wrong kind"));
+    }
+
+    [Fact]
+    public void A_snapshot_above_the_limit_is_not_written_and_says_so_once_until_one_fits_again()
+    {
+        Run(store => store.SetInt("Level", 3));
+        var saved = _folder.Read(PreferencesStore.FileName);
+        using var data = DataFolder.Open(_folder.Path);
+        var store = PreferencesStore.Open(data);
+
+        store.SetString("Huge", new string('x', 5 << 20));
+        store.Flush();
+        store.SetInt("Level", 4);
+        store.Flush();
+
+        Assert.Equal(saved, _folder.Read(PreferencesStore.FileName));
+        Assert.Single(_warnings, w => w.Contains("above the limit"));
+        Assert.Equal("Progress is not being saved: the save would be larger than 4 MB.", store.Notice);
+        Assert.DoesNotContain(PreferencesStore.TemporaryName, _folder.Names());
+
+        store.DeleteKey("Huge");
+        store.Flush();
+        Assert.Null(store.Notice);
+        Assert.Contains("\"Level\":4", _folder.Read(PreferencesStore.FileName));
+    }
+
+    [Fact]
+    public void A_snapshot_the_same_as_the_file_is_not_written()
+    {
+        Run(store => store.SetInt("Level", 3));
+        Run(store =>
+        {
+            store.SetInt("Level", 4);
+            store.SetInt("Level", 3);
+        });
+
+        // A write would have turned the first file into the backup.
+        Assert.DoesNotContain(PreferencesStore.BackupName, _folder.Names());
+    }
 }
