@@ -14,22 +14,28 @@ need_dotnet() {
 # Builds the solution quietly; prints the errors only when it fails.
 build_all() {
   need_dotnet
-  local log
+  local log started
   log="$(mktemp)"
+  # Made before the build, so that a file changed while it runs is newer than its stamp.
+  started="$(mktemp)"
   if ! dotnet build "$ROOT/Velmora.slnx" -c "$CONFIG" -nologo -v q >"$log" 2>&1; then
     grep -E "error|warning" "$log" | sort -u >&2 || cat "$log" >&2
-    rm -f "$log"
+    rm -f "$log" "$started"
     echo "build failed" >&2
     exit 1
   fi
-  rm -f "$log"
+  touch -r "$started" "$OUT_DESKTOP/.built"
+  rm -f "$log" "$started"
 }
 
-# Rebuilds only when a source or content file is newer than the executable.
+# Rebuilds only when a source or content file is newer than the last build, or a content folder is (a file
+# removed or renamed there changes its folder).
 build_if_needed() {
-  local exe="$OUT_DESKTOP/velmora"
-  if [[ -x $exe ]] && [[ -z $(find "$ROOT/src" "$ROOT/content" "$ROOT/Directory.Packages.props" -newer "$exe" -type f \
-    -not -path "*/bin/*" -not -path "*/obj/*" -print -quit) ]]; then
+  local stamp="$OUT_DESKTOP/.built"
+  if [[ -x $OUT_DESKTOP/velmora && -e $stamp ]] &&
+    [[ -z $(find "$ROOT/src" "$ROOT/Directory.Packages.props" "$ROOT/build" -newer "$stamp" -type f \
+      -not -path "*/bin/*" -not -path "*/obj/*" -print -quit) ]] &&
+    [[ -z $(find "$ROOT/content" -newer "$stamp" -print -quit) ]]; then
     return
   fi
   build_all

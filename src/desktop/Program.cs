@@ -19,10 +19,10 @@ public static class Program
             Console.Error.WriteLine($"velmora: {problem}; {Display.Advice}");
             return 1;
         }
-        GameHost host;
+        // A scene or a level the game cannot go on without that does not build ends the run with its problems.
         try
         {
-            host = GameHost.Start(
+            using var host = GameHost.Start(
                 new HostOptions
                 {
                     ScenePath = options.ScenePath,
@@ -34,6 +34,7 @@ public static class Program
                 },
                 SceneLauncher.CodeFixture(options.ScenePath)
             );
+            return GameWindow.Run(host, options);
         }
         catch (ContentException problems)
         {
@@ -41,7 +42,5 @@ public static class Program
                 Console.Error.WriteLine(line);
             return 1;
         }
-        using (host)
-            return GameWindow.Run(host, options);
     }
 }

@@ -30,7 +30,38 @@ internal sealed class BuildContext
     /// <summary>Whether local references start with a root's name (a scene) or at the one root (a template).</summary>
     public bool ManyRoots { get; set; }
 
+    /// <summary>Whether a limit was passed: the file's building stops, and no step goes on past it.</summary>
+    public bool Stopped { get; private set; }
+
+    /// <summary>Objects built for the file so far, the copies of the templates it uses included.</summary>
+    public long Objects { get; private set; }
+
     public ContentException Error(YamlNode? node, string message) => File.Error(node, message);
+
+    /// <summary>Ends the file's building at <paramref name="node"/>, which asks for more than a limit allows.</summary>
+    public ContentException Stop(YamlNode? node, string message)
+    {
+        Report(node, message);
+        Stopped = true;
+        return new ContentException([.. _problems]);
+    }
+
+    /// <summary>
+    /// Throws <see cref="Stop"/> when <paramref name="count"/> is above <paramref name="limit"/>; the message
+    /// reads "<paramref name="what"/> is COUNT, and at most LIMIT was expected".
+    /// </summary>
+    public void Limit(YamlNode? node, long count, long limit, string what)
+    {
+        if (count > limit)
+            throw Stop(node, $"{what} is {count}, and at most {limit} was expected");
+    }
+
+    /// <summary>Counts objects about to be built for the entry at <paramref name="node"/>.</summary>
+    public void CountObjects(YamlNode? node, long count)
+    {
+        Objects += count;
+        Limit(node, Objects, ContentLimits.Objects, "the number of objects this file builds");
+    }
 
     public void Report(YamlNode? node, string message)
     {
@@ -56,7 +87,7 @@ internal sealed class BuildContext
         {
             step();
         }
-        catch (ContentException error)
+        catch (ContentException error) when (!Stopped)
         {
             Report(error);
         }

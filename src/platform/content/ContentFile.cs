@@ -41,16 +41,19 @@ internal sealed class ContentFile
     {
         var file = new ContentFile(path, name, fullPath);
         var stream = new YamlStream();
+        var text = File.ReadAllText(fullPath);
         try
         {
-            using var reader = new StreamReader(fullPath);
-            stream.Load(reader);
+            stream.Load(new YamlGuard(new Parser(new StringReader(text)), file));
         }
         catch (YamlException error)
         {
-            throw new ContentException(
-                $"{name}:{error.Start.Line}: {FirstLine(error.InnerException?.Message ?? error.Message)}, and a valid YAML document was expected"
-            );
+            var message = FirstLine(error.InnerException?.Message ?? error.Message);
+            var line = Math.Max(error.Start.Line, error.End.Line);
+            // The scanner marks a tab in the indentation at the start of the block it breaks.
+            if (message.Contains("tab", StringComparison.Ordinal) && TabbedLine(text, line) is { } tabbed)
+                line = tabbed;
+            throw file.Error(line, $"{message}, and a valid YAML document was expected");
         }
         if (stream.Documents.Count != 1)
             throw file.Error(null, $"holds {stream.Documents.Count} documents, and exactly one was expected");
@@ -70,6 +73,19 @@ internal sealed class ContentFile
         return file;
     }
 
+    /// <summary>The first line from <paramref name="from"/> on that is indented with a tab.</summary>
+    private static long? TabbedLine(string text, long from)
+    {
+        var lines = text.Split('\n');
+        for (var i = (int)Math.Max(0, from - 1); i < lines.Length; i++)
+        {
+            var indent = lines[i].Length - lines[i].TrimStart(' ', '\t').Length;
+            if (lines[i].AsSpan(0, indent).Contains('\t'))
+                return i + 1;
+        }
+        return null;
+    }
+
     private static bool Has(YamlMappingNode mapping, string key) =>
         mapping.Children.ContainsKey(new YamlScalarNode(key));
 
@@ -82,7 +98,11 @@ internal sealed class ContentFile
     public static int LineOf(YamlNode? node) => node is null ? 1 : (int)Math.Max(1, node.Start.Line);
 
     /// <summary>A problem in this file: "file:line: what, and what was expected".</summary>
-    public string Problem(YamlNode? node, string message) => $"{Name}:{LineOf(node)}: {message}";
+    public string Problem(YamlNode? node, string message) => Problem(LineOf(node), message);
+
+    public string Problem(long line, string message) => $"{Name}:{Math.Max(1, line)}: {message}";
 
     public ContentException Error(YamlNode? node, string message) => new(Problem(node, message));
+
+    public ContentException Error(long line, string message) => new(Problem(line, message));
 }

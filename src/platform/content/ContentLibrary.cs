@@ -167,6 +167,8 @@ public sealed class ContentLibrary
                 : file;
             if (path == LayerNames.FilePath)
                 return _layerProblems?.Problems ?? [];
+            if (PathGuard.Normalise(file, out _) is { } listed && _guard.Inside(listed) is null)
+                return [$"{listed}:1: {LeadsOut(listed)}"];
             var content = Find(path, null, null);
             switch (KindOf(content, null, null))
             {
@@ -217,13 +219,25 @@ public sealed class ContentLibrary
     internal object LoadReferenced(string path, YamlNode node, ContentFile from) =>
         LoadFile(Find(path, node, from), node, from);
 
-    internal SceneObject LoadTemplate(string path, YamlNode node, ContentFile from) =>
-        LoadReferenced(path, node, from) as SceneObject
-        ?? throw from.Error(node, $"{path} is not a template, and the path of a template was expected");
+    /// <summary>The template at a path, to copy: one still being built cannot be, as the copy would hold itself.</summary>
+    internal SceneObject LoadTemplate(string path, YamlNode node, ContentFile from)
+    {
+        var file = Find(path, node, from);
+        if (_inProgress.Contains(file.Path))
+            throw from.Error(
+                node,
+                $"{path} is still being built here, so a copy of it would hold itself through 'from' or children, and a template that does not hold itself was expected"
+            );
+        return LoadFile(file, node, from) as SceneObject
+            ?? throw from.Error(node, $"{path} is not a template, and the path of a template was expected");
+    }
 
     internal Asset LoadRecord(string path, YamlNode node, ContentFile from) =>
         LoadReferenced(path, node, from) as Asset
         ?? throw from.Error(node, $"{path} is not a record, and the path of a record was expected");
+
+    private static string LeadsOut(string path) =>
+        $"'{path}' leads outside the content folder through a link, and a file inside it was expected";
 
     private static ContentException Problem(string path, YamlNode? node, ContentFile? from, string message) =>
         from?.Error(node, message) ?? new ContentException($"{path}: {message}");
@@ -246,12 +260,7 @@ public sealed class ContentLibrary
             var name = tidy + extension;
             var full = _guard.Inside(name);
             if (full is null)
-                throw Problem(
-                    path,
-                    node,
-                    from,
-                    $"'{path}' leads outside the content folder through a link, and a file inside it was expected"
-                );
+                throw from?.Error(node, LeadsOut(path)) ?? new ContentException($"{name}:1: {LeadsOut(path)}");
             if (File.Exists(full))
                 candidates.Add((name, full));
         }
@@ -431,7 +440,7 @@ public sealed class ContentLibrary
         [
             .. Files(folder)
                 .Select(f => Path.GetRelativePath(Root, f).Replace('\\', '/'))
-                .Where(f => !f.EndsWith(SpriteSettings, StringComparison.Ordinal))
+                .Where(f => IsContent(f) && !f.EndsWith(SpriteSettings, StringComparison.Ordinal))
                 .Select(f => f.EndsWith(Svg, StringComparison.Ordinal) ? f[..^Svg.Length] : f[..^Yaml.Length])
                 .Distinct()
                 .Order(StringComparer.Ordinal),
@@ -455,10 +464,37 @@ public sealed class ContentLibrary
         }
         if (!Directory.Exists(start))
             return [];
-        return Directory
-            .EnumerateFiles(start, "*", new EnumerationOptions { RecurseSubdirectories = true })
-            .Where(f => f.EndsWith(Yaml, StringComparison.Ordinal) || f.EndsWith(Svg, StringComparison.Ordinal));
+        return Walk(start);
     }
+
+    /// <summary>
+    /// The content files below a folder, and every link there that leads out of the content folder (which
+    /// a check reports). A link to a folder inside is not followed: its files are listed where they are.
+    /// </summary>
+    private IEnumerable<string> Walk(string start)
+    {
+        var pending = new Stack<string>([start]);
+        while (pending.TryPop(out var folder))
+        {
+            foreach (var entry in Directory.EnumerateFileSystemEntries(folder).Order(StringComparer.Ordinal))
+            {
+                var relative = Path.GetRelativePath(Root, entry);
+                var isFolder = Directory.Exists(entry);
+                if (new FileInfo(entry).LinkTarget is not null)
+                {
+                    if (_guard.Inside(relative) is null || (!isFolder && IsContent(entry)))
+                        yield return entry;
+                }
+                else if (isFolder)
+                    pending.Push(entry);
+                else if (IsContent(entry))
+                    yield return entry;
+            }
+        }
+    }
+
+    private static bool IsContent(string file) =>
+        file.EndsWith(Yaml, StringComparison.Ordinal) || file.EndsWith(Svg, StringComparison.Ordinal);
 
     /// <summary>Reads the layer names once. Loading refuses to go on while that file has problems; a check reports them for the file itself.</summary>
     private void ReadLayers(bool strict)

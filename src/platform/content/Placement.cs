@@ -10,7 +10,6 @@ namespace Velmora.Platform;
 /// </summary>
 internal static class Placement
 {
-    public const int MaxCount = 10_000;
     private const int TriesPerPoint = 200;
 
     public static List<Vector3> Offsets(YamlNode node, BuildContext context)
@@ -34,15 +33,19 @@ internal static class Placement
             case "grid":
             {
                 reader.RejectUnknown("grid", "step");
+                var reported = context.Problems.Count;
                 var size = reader.Require<int[]>("grid");
+                // A side that is not a whole number is reported already; its stand-in 0 says nothing more.
+                if (context.Problems.Count > reported)
+                    return [];
                 if (size.Length != 2)
                     throw context.Error(
                         reader["grid"],
                         $"a grid of {size.Length} numbers, and [columns, rows] was expected"
                     );
-                Count(reader, "grid", size.Min() < 1 ? 0 : size[0] * size[1]);
+                var count = Count(reader, "grid", size.Min() < 1 ? 0 : (long)size[0] * size[1]);
                 var step = reader.Require<Vector2>("step");
-                var offsets = new List<Vector3>(size[0] * size[1]);
+                var offsets = new List<Vector3>(count);
                 for (var row = 0; row < size[1]; row++)
                 {
                     for (var column = 0; column < size[0]; column++)
@@ -56,13 +59,13 @@ internal static class Placement
         }
     }
 
-    private static int Count(MappingReader reader, string key, int count) =>
-        count is < 1 or > MaxCount
-            ? throw reader.Context.Error(
-                reader[key],
-                $"{count} copies is out of range, and 1 to {MaxCount} was expected"
-            )
-            : count;
+    private static int Count(MappingReader reader, string key, long count)
+    {
+        if (count < 1)
+            throw reader.Context.Error(reader[key], $"{count} copies is too few, and at least 1 was expected");
+        reader.Context.Limit(reader[key], count, ContentLimits.Copies, "the number of copies");
+        return (int)count;
+    }
 
     private static List<Vector3> Scatter(MappingReader reader, BuildContext context)
     {

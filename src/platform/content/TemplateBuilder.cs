@@ -35,6 +35,9 @@ internal sealed class TemplateBuilder
 
     private readonly BuildContext _context;
 
+    /// <summary>The depth of the objects being built: 1 for a template's root or a scene's roots.</summary>
+    private int _depth = 1;
+
     public TemplateBuilder(BuildContext context) => _context = context;
 
     /// <summary>
@@ -102,22 +105,44 @@ internal sealed class TemplateBuilder
     {
         if (reader["from"] is { } from)
         {
+            SceneObject? template = null;
             try
             {
                 var path = ValueParser.Text(from, _context, "the path of a template");
-                var template = _context.Library.LoadTemplate(path, from, _context.File);
+                template = _context.Library.LoadTemplate(path, from, _context.File);
+            }
+            catch (ContentException error) when (!_context.Stopped)
+            {
+                // Build on without the base, so the rest of the entry is still checked.
+                _context.Report(error);
+            }
+            if (template is not null)
+            {
+                var (count, levels) = Measure(template.Transform);
+                _context.CountObjects(from, count);
+                _context.Limit(from, _depth + levels - 1L, ContentLimits.Depth, "the depth this copy's objects reach");
                 var copy = Cloner.CloneDetached(template);
                 if (defaultName is not null)
                     copy.Name = defaultName;
                 return copy;
             }
-            catch (ContentException error)
-            {
-                // Build on without the base, so the rest of the entry is still checked.
-                _context.Report(error);
-            }
         }
+        _context.CountObjects(reader.Node, 1);
+        _context.Limit(reader.Node, _depth, ContentLimits.Depth, "the depth of this object");
         return SceneObject.CreateDetached(defaultName ?? "Object", WantsRect(reader));
+    }
+
+    /// <summary>How many objects a tree holds and how many levels deep it goes.</summary>
+    private static (long Count, int Levels) Measure(Transform root)
+    {
+        var (count, levels) = (1L, 0);
+        foreach (var child in root.Children)
+        {
+            var (c, l) = Measure(child);
+            count += c;
+            levels = Math.Max(levels, l);
+        }
+        return (count, levels + 1);
     }
 
     private bool WantsRect(MappingReader reader)
@@ -335,8 +360,22 @@ internal sealed class TemplateBuilder
                     Apply(match, reader);
                     return;
                 }
-                foreach (var child in BuildEntry(entry))
-                    child.Transform.SetParent(target.Transform, keepWorld: false);
+                _depth++;
+                try
+                {
+                    foreach (var child in BuildEntry(entry))
+                        child.Transform.SetParent(target.Transform, keepWorld: false);
+                }
+                finally
+                {
+                    _depth--;
+                }
+                _context.Limit(
+                    entry,
+                    target.Transform.Children.Count,
+                    ContentLimits.Children,
+                    $"the number of children of {target.Name}"
+                );
             });
         }
     }

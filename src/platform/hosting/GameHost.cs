@@ -30,7 +30,8 @@ public sealed class GameHost : IDisposable
     /// <summary>
     /// Opens the data folder, makes the scene and loads the scene file into it. A scene path that is refused
     /// or names no file throws a <see cref="ContentException"/> before anything on disk is opened or
-    /// created; a content problem throws one after everything opened is closed again.
+    /// created; a content problem throws one after everything opened is closed again, and so does
+    /// <see cref="Tick"/> once content the run needs has failed (<see cref="Scene.Fail"/>).
     /// </summary>
     /// <param name="options">Which scene, data folder, seed and clock.</param>
     /// <param name="buildScene">Builds the scene in code instead of loading the scene file (test pictures).</param>
@@ -52,6 +53,7 @@ public sealed class GameHost : IDisposable
                 content.LoadScene(options.ScenePath, scene);
             else
                 buildScene(scene);
+            scene.ThrowIfFailed();
             return new GameHost(data, content, scene);
         }
         catch

@@ -15,6 +15,7 @@ public sealed class Scene : IDisposable
     private readonly List<object> _destroyQueue = [];
     private float _physicsDebt;
     private bool _quitting;
+    private ContentException? _failure;
 
     public Scene(int seed = 1, IClock? clock = null)
     {
@@ -67,6 +68,7 @@ public sealed class Scene : IDisposable
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds (capped at 0.1).</summary>
     public void Tick(float deltaTime)
     {
+        ThrowIfFailed();
         Time.BeginFrame(deltaTime);
         Input.BeginFrame();
         Canvas.ProcessPointer();
@@ -89,6 +91,20 @@ public sealed class Scene : IDisposable
         ProcessDestroyQueue();
         Canvas.Layout();
         Input.EndFrame();
+        ThrowIfFailed();
+    }
+
+    /// <summary>
+    /// Ends the run over content it cannot go on without (a level that does not build): the frame goes on to
+    /// its end, and from then on every tick throws the problems, as a scene file that does not build would.
+    /// </summary>
+    public void Fail(ContentException problems) => _failure ??= problems;
+
+    /// <summary>Throws the problems that ended the run, if something did.</summary>
+    public void ThrowIfFailed()
+    {
+        if (_failure is not null)
+            throw _failure;
     }
 
     private void StepPhysics()

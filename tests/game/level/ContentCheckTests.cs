@@ -37,17 +37,31 @@ public sealed class ContentCheckTests : GameTest
         );
     }
 
-    [Fact]
-    public void A_level_path_that_loads_nothing_leaves_the_flow_waiting_with_a_warning()
+    [Theory]
+    [InlineData("gone", "levels/gone: there is no content file 'levels/gone'")]
+    [InlineData("itself", "levels/itself.yaml:3: levels/itself is still being built here")]
+    [InlineData("crowd", "levels/crowd.yaml:6: the number of objects this file builds is 20001, and at most 20000")]
+    public void A_current_level_that_does_not_build_ends_the_run_with_its_problems(string level, string expected)
     {
-        using var world = new DriveWorld("gone");
-        var warnings = new List<string>();
-        using var sink = Log.Attach((level, message) => warnings.Add(message));
+        using var world = new DriveWorld(level);
+        world.Write("levels/itself.yaml", "from: levels/reach\nchildren:\n  - { from: levels/itself }\n");
+        world.Write(
+            "levels/crowd.yaml",
+            """
+            from: levels/reach
+            children:
+              - name: Rows
+                repeat: { row: 10000, step: [1, 0, 0] }
+                children:
+                  - { name: Seat, repeat: { row: 10000, step: [0, 0, 1] } }
+            """
+        );
         world.Library.LoadScene("scenes/drive", Scene);
-        Frames(2);
-        var flow = MonoServices.Get<InGameStateManager>()!;
-        Assert.Null(flow.Level);
-        Assert.Null(flow.EntityInstantiated.Instantiated);
-        Assert.Contains(warnings, w => w.Contains("levels/gone cannot be built"));
+
+        var ended = Assert.Throws<ContentException>(() => Frames(1));
+
+        Assert.StartsWith(expected, ended.Problems[0]);
+        Assert.Same(ended, Assert.Throws<ContentException>(() => Frames(1)));
+        Assert.Null(MonoServices.Get<InGameStateManager>()!.Level);
     }
 }

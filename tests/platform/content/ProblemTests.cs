@@ -111,7 +111,7 @@ public sealed class ProblemTests : ContentTest
     }
 
     [Fact]
-    public void A_link_that_leads_out_of_the_content_folder_is_refused_and_one_that_stays_inside_is_followed()
+    public void A_link_that_leads_out_of_the_content_folder_is_refused_and_reported_and_one_that_stays_inside_is_followed()
     {
         using var outside = new TempContent(("secret.yaml", "name: Secret"));
         using var content = new TempContent(("props/crate.yaml", "name: Crate"));
@@ -128,5 +128,12 @@ public sealed class ProblemTests : ContentTest
             Assert.Throws<ContentException>(() => content.Library.Load<object>("elsewhere/secret")).Message
         );
         Assert.Equal("Crate", content.Library.Load<SceneObject>("stock/crate").Name);
+        // A check lists each link out once, at its first line, and never what it leads to.
+        var files = content.Library.ContentFiles();
+        Assert.Equal(["elsewhere", "leak.yaml", "props/crate.yaml", "settings/layers.yaml"], files);
+        Assert.Equal(
+            ["elsewhere:1: 'elsewhere' leads outside", "leak.yaml:1: 'leak.yaml' leads outside"],
+            files.SelectMany(content.Library.Check).Select(p => p[..(p.IndexOf(" leads outside") + 14)])
+        );
     }
 }

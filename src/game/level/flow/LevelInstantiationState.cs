@@ -29,7 +29,7 @@ public sealed class LevelInstantiationState(Action onInstantiated) : State
         _onInstantiated();
     }
 
-    // A missing or broken template leaves the flow in this state with a warning, instead of failing later.
+    // The game cannot go on without its level: a missing or broken one ends the run with the content's problems.
     private Level? LoadTemplate()
     {
         if (!_levels.Exists() || _levels.Stages.Length == 0)
@@ -43,7 +43,7 @@ public sealed class LevelInstantiationState(Action onInstantiated) : State
         }
         catch (ContentException problem)
         {
-            Log.Warning($"The level {_levels.Level} cannot be built: {problem.Message}");
+            Scene.Current?.Fail(problem);
             return null;
         }
     }

@@ -18,6 +18,8 @@ internal sealed class MeshAssembler
 
     public Color Color { get; set; } = Color.White;
 
+    public int VertexCount => _vertices.Count;
+
     /// <summary>
     /// Adds a flat convex polygon given in shape space; <paramref name="outward"/> is any direction to the
     /// side it faces, which decides its winding.

@@ -21,8 +21,13 @@ internal static class ModelBuilder
         var assembler = new MeshAssembler();
         if (file["primitives"] is not YamlSequenceNode { Children.Count: > 0 } list)
             throw context.Error(file["primitives"], "a model has no primitives, and a list of them was expected");
-        foreach (var entry in list)
+        for (var i = 0; i < list.Children.Count; i++)
+        {
+            var entry = list.Children[i];
+            context.Limit(entry, i + 1, ContentLimits.Primitives, "the number of primitives");
             context.Try(() => AddPrimitive(entry, assembler, context));
+            context.Limit(entry, assembler.VertexCount, ContentLimits.Vertices, "the number of vertices");
+        }
         return new Model(context.File.Path, assembler.Build(context.File.Path), [material]);
     }
 

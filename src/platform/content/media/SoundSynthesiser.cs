@@ -22,9 +22,6 @@ internal static class SoundSynthesiser
 {
     public const int SampleRate = 44100;
 
-    /// <summary>The longest sound a recipe may make, in seconds; music loops fit well inside it.</summary>
-    public const float MaxSeconds = 120f;
-
     private static readonly string[] VoiceKeys =
     [
         "wave",
@@ -79,11 +76,21 @@ internal static class SoundSynthesiser
         var seconds = recipe["duration"] is { } d
             ? ValueParser.Number(d, context)
             : voices.Max(v => v.Start + v.Length);
-        if (seconds is <= 0f or > MaxSeconds)
+        if (seconds is <= 0f or > ContentLimits.Seconds)
             throw context.Error(
                 recipe["duration"] ?? list,
-                $"{seconds} s is out of range, and a sound from 0 to {MaxSeconds} s long was expected"
+                $"{seconds} s is out of range, and a sound from 0 to {ContentLimits.Seconds} s long was expected"
             );
+        var playing = 0f;
+        for (var i = 0; i < voices.Count; i++)
+        {
+            playing += MathF.Min(voices[i].Length, seconds);
+            if (playing > ContentLimits.VoiceSeconds)
+                throw context.Stop(
+                    list.Children[i],
+                    $"the voices up to this one play {playing} s together, and at most {ContentLimits.VoiceSeconds} s was expected"
+                );
+        }
         var samples = new float[(int)MathF.Round(seconds * SampleRate)];
         foreach (var voice in voices)
             Render(voice, samples);
@@ -220,7 +227,7 @@ internal static class SoundSynthesiser
 
     private static void Render(Voice voice, float[] into)
     {
-        var start = (int)MathF.Round(voice.Start * SampleRate);
+        var start = (int)Math.Clamp(MathF.Round(voice.Start * SampleRate), -into.Length, into.Length);
         var noise = (uint)voice.Seed * 2654435761u | 1u;
         var low = 0f;
         var high = 0f;
@@ -230,7 +237,10 @@ internal static class SoundSynthesiser
         var at = start;
         foreach (var note in notes)
         {
-            var count = (int)MathF.Round(note.Seconds * SampleRate);
+            if (at >= into.Length)
+                break;
+            // A note longer than the whole sound plays to its end and no further.
+            var count = (int)MathF.Min(into.Length, MathF.Round(note.Seconds * SampleRate));
             var phase = 0f;
             for (var i = 0; i < count && at + i < into.Length; i++)
             {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
 using YamlDotNet.RepresentationModel;
@@ -11,16 +12,16 @@ namespace Velmora.Platform;
 /// </summary>
 internal static class SpriteRasteriser
 {
-    public const int MaxSide = 4096;
-
     public static Sprite Build(BuildContext context, ContentFile? settingsFile)
     {
+        var text = File.ReadAllText(context.File.FullPath);
+        var pictureLine = Screen(text, context.File);
         // The picture belongs to the reader and goes with it.
         using var svg = new SKSvg();
         SKPicture? picture;
         try
         {
-            picture = svg.FromSvg(File.ReadAllText(context.File.FullPath));
+            picture = svg.FromSvg(text);
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
@@ -29,6 +30,11 @@ internal static class SpriteRasteriser
         if (picture is null || picture.CullRect.Width <= 0f || picture.CullRect.Height <= 0f)
             throw context.Error(null, "draws nothing or has no size, and an SVG with a width and height was expected");
         var bounds = picture.CullRect;
+        if (bounds.Width > ContentLimits.Side || bounds.Height > ContentLimits.Side)
+            throw context.File.Error(
+                pictureLine,
+                $"the picture is {bounds.Width}×{bounds.Height} pixels, and at most {ContentLimits.Side} on each side was expected"
+            );
         var width = (int)MathF.Ceiling(bounds.Width);
         var height = (int)MathF.Ceiling(bounds.Height);
         var border = Vector4.Zero;
@@ -87,9 +93,63 @@ internal static class SpriteRasteriser
             if (w != asked.X || h != asked.Y)
                 throw context.Error(node, $"{asked} is not whole pixels, and whole numbers were expected");
         }
-        if (w is < 1 or > MaxSide || h is < 1 or > MaxSide)
-            throw context.Error(node, $"{w}×{h} pixels is out of range, and 1 to {MaxSide} on each side was expected");
+        if (w is < 1 or > ContentLimits.Side || h is < 1 or > ContentLimits.Side)
+            throw context.Error(
+                node,
+                $"{w}×{h} pixels is out of range, and 1 to {ContentLimits.Side} on each side was expected"
+            );
         return (w, h);
+    }
+
+    /// <summary>
+    /// Reads the picture as plain XML first and refuses what could read other files: a document type (through
+    /// its entities) and a link (<c>href</c>) to anything but a part of the picture or data written inline.
+    /// Returns the line of the root element.
+    /// </summary>
+    private static int Screen(string text, ContentFile file)
+    {
+        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
+        using var reader = XmlReader.Create(new StringReader(text), settings);
+        var rootLine = 0;
+        try
+        {
+            while (reader.Read())
+            {
+                if (reader.NodeType != XmlNodeType.Element)
+                    continue;
+                var line = ((IXmlLineInfo)reader).LineNumber;
+                if (rootLine == 0)
+                    rootLine = line;
+                while (reader.MoveToNextAttribute())
+                {
+                    var value = reader.Value.Trim();
+                    if (
+                        reader.LocalName == "href"
+                        && !value.StartsWith('#')
+                        && !value.StartsWith("data:", StringComparison.OrdinalIgnoreCase)
+                    )
+                        throw file.Error(
+                            line,
+                            $"the picture refers to '{value}' outside itself, and a reference inside it (#id) or a data: URI was expected"
+                        );
+                }
+            }
+            return Math.Max(1, rootLine);
+        }
+        catch (XmlException) when (text.IndexOf("<!DOCTYPE", StringComparison.Ordinal) is >= 0 and var dtd)
+        {
+            throw file.Error(
+                text.AsSpan(0, dtd).Count('\n') + 1,
+                "the picture declares a document type, whose entities could read other files, and an SVG without one was expected"
+            );
+        }
+        catch (XmlException error)
+        {
+            throw file.Error(
+                error.LineNumber,
+                $"the picture is not well-formed XML ({error.Message.TrimEnd('.')}), and an SVG file was expected"
+            );
+        }
     }
 
     private static byte[] Rasterise(SKPicture picture, int width, int height)
