@@ -34,10 +34,21 @@ internal static class GameWindow
         var scene = host.Scene;
         scene.Screen.HasWindow = true;
         var input = new WindowInput(window);
-        using var renderer = new SceneRenderer();
+        SceneRenderer renderer;
+        try
+        {
+            renderer = new SceneRenderer();
+        }
+        catch (InvalidOperationException error)
+        {
+            // A driver that takes the context but not the shaders.
+            Console.Error.WriteLine($"velmora: the drawing cannot start: {error.Message}");
+            return 1;
+        }
+        using var _ = renderer;
         using var sound = OpenSound(scene);
         var counted = options.Frames > 0;
-        var pacer = new FramePacer(window.RefreshRate);
+        var pacer = new FramePacer(window.RefreshRate, window.SyncsToDisplay);
         var slow = SlowFrames();
         var frames = 0;
         var exitCode = 0;
@@ -72,7 +83,7 @@ internal static class GameWindow
                 break;
             if (slow > 0)
                 pacer.Stretch(slow);
-            else if (!window.SyncsToDisplay && !counted)
+            else if (!counted)
                 pacer.Wait();
         }
         scene.Quit();

@@ -25,7 +25,7 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public SDL_WindowID Id => SDL_GetWindowID(_window);
 
-    /// <summary>Whether the driver waits for the display on each swap; otherwise the loop paces itself.</summary>
+    /// <summary>Whether the driver took the request to wait for the display on each swap.</summary>
     public bool SyncsToDisplay { get; private set; }
 
     /// <summary>
@@ -155,5 +155,8 @@ internal sealed unsafe class SdlWindow : IDisposable
         _window = null;
         _context = null;
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        // With the sound closed too, SDL lets go of the libraries it loaded (OpenGL's among them).
+        if (SDL_WasInit(SDL_InitFlags.SDL_INIT_AUDIO) == 0)
+            SDL_Quit();
     }
 }

@@ -105,6 +105,8 @@ internal sealed unsafe class SoundOutput : IDisposable
         SDL_DestroyAudioStream(_stream);
         Volatile.Write(ref _feeding, null);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        if (SDL_WasInit(SDL_InitFlags.SDL_INIT_VIDEO) == 0)
+            SDL_Quit();
     }
 
     /// <summary>The device thread's request for <paramref name="additional"/> more bytes of stereo 32-bit floats.</summary>

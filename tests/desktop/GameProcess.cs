@@ -12,7 +12,11 @@ internal static class GameProcess
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result Run(IEnumerable<string> args, bool withDisplay = true)
+    public static Result Run(
+        IEnumerable<string> args,
+        bool withDisplay = true,
+        IReadOnlyDictionary<string, string>? environment = null
+    )
     {
         var executable = Path.Combine(
             AppContext.BaseDirectory,
@@ -42,6 +46,8 @@ internal static class GameProcess
             throw new InvalidOperationException("window tests need an X display or xvfb-run (package xvfb)");
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
 
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
