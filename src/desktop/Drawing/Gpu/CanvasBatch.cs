@@ -16,7 +16,6 @@ internal sealed unsafe class CanvasBatch : IDisposable
     private readonly uint _vao;
     private readonly uint _buffer;
     private Vertex[] _vertices = new Vertex[FirstCapacity];
-    private int _gpuCapacity;
 
     public CanvasBatch()
     {
@@ -58,21 +57,10 @@ internal sealed unsafe class CanvasBatch : IDisposable
         var gl = Gpu.Gl;
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
         var bytes = (nuint)(Count * sizeof(Vertex));
+        // A fresh store of just this size each time, so that the driver need not wait for the draws of the
+        // last canvas before it takes the new vertices.
         fixed (Vertex* data = _vertices)
-        {
-            // A fresh store each time, so that the driver need not wait for the draws of the last canvas.
-            _gpuCapacity = Math.Max(_gpuCapacity, _vertices.Length);
-            {
-                gl.BufferData(
-                    BufferTargetARB.ArrayBuffer,
-                    (nuint)(_gpuCapacity * sizeof(Vertex)),
-                    null,
-                    BufferUsageARB.StreamDraw
-                );
-            }
-            if (bytes > 0)
-                gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, bytes, data);
-        }
+            gl.BufferData(BufferTargetARB.ArrayBuffer, bytes, data, BufferUsageARB.StreamDraw);
         _program.Use();
         _program.Set("u_transform", toClip);
         _program.SetUnit("u_texture", 0);
