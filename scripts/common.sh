@@ -42,8 +42,8 @@ build_if_needed() {
 }
 
 # The packages the window and the tests need on a bare Debian machine.
-SYSTEM_PACKAGES=(xvfb xauth xdotool x11-utils imagemagick libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxi6
-  libxcursor1 libxinerama1 libasound2)
+SYSTEM_PACKAGES=(xvfb xauth xdotool x11-utils imagemagick libgl1 libgl1-mesa-dri libx11-6 libxext6 libxrandr2 libxi6
+  libxcursor1 libxfixes3 libasound2)
 
 install_system_packages() {
   local missing=()
@@ -52,7 +52,7 @@ install_system_packages() {
   command -v xwininfo >/dev/null || missing+=(x11-utils)
   command -v convert >/dev/null && convert -version >/dev/null 2>&1 || missing+=(imagemagick)
   [[ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so || -e /usr/lib/x86_64-linux-gnu/dri/llvmpipe_dri.so ]] ||
-    missing+=(libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libasound2)
+    missing+=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxrandr2 libxi6 libxcursor1 libxfixes3 libasound2)
   ((${#missing[@]} == 0)) && return
   if command -v apt-get >/dev/null && [[ $(id -u) == 0 ]]; then
     echo "Installing ${missing[*]}"

@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Velmora.Desktop;
 
 /// <summary>
-/// Whether a window can be opened. Opening one without a display crashes inside the window library, so
-/// on Linux an X connection is tried first.
+/// Whether a window can be opened. On Linux an X connection is tried first, so that a missing or unreachable
+/// display is one plain line that says how to run the game, before the window library is started at all.
 /// </summary>
 internal static class Display
 {

@@ -1,96 +1,97 @@
-using Raylib_cs;
 using Velmora.Platform;
 
 namespace Velmora.Desktop;
 
 /// <summary>
 /// The game's window and frame loop: input into the scene, a tick, then the 3D picture with the canvases
-/// over it. Closing the window quits the scene.
+/// over it. While the window is away (minimised, hidden or without the focus) no frame runs; closing the
+/// window quits the scene.
 /// </summary>
 internal static class GameWindow
 {
     private const string Title = "Velmora";
 
-    /// <summary>Share of the monitor a window may take, leaving room for panels and borders.</summary>
-    private const float MonitorShare = 0.92f;
+    /// <summary>A test's stand-in for a slow machine: every frame takes at least this many milliseconds.</summary>
+    public const string SlowFramesVariable = "VELMORA_FRAME_MS";
+
+    /// <summary>How long the loop sleeps between looks at the window while it is away, in milliseconds.</summary>
+    private const int AwayWaitMs = 100;
 
     /// <summary>Runs the scene in a window until it is closed (or the asked frames are done); the exit code.</summary>
     public static int Run(GameHost host, LaunchOptions options)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width, options.Height, Title);
-        if (!Raylib.IsWindowReady())
+        using var window = SdlWindow.Open(Title, options.Width, options.Height, hidden: false, out var problem);
+        if (window is null)
         {
-            Console.Error.WriteLine($"velmora: the window did not open; {Display.Advice}");
+            Console.Error.WriteLine($"velmora: {problem}");
             return 1;
         }
-        try
-        {
-            FitToMonitor(options.Width, options.Height);
-            // Escape belongs to the game, not to closing the window.
-            Raylib.SetExitKey(KeyboardKey.Null);
-            WindowIcon.Apply();
-            return Loop(host, options);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        return Loop(host, options, window);
     }
 
-    private static void FitToMonitor(int width, int height)
-    {
-        var monitor = Raylib.GetCurrentMonitor();
-        var monitorWidth = Raylib.GetMonitorWidth(monitor);
-        var monitorHeight = Raylib.GetMonitorHeight(monitor);
-        if (monitorWidth <= 0 || monitorHeight <= 0)
-            return;
-        var scale = MathF.Min(
-            1f,
-            MathF.Min(monitorWidth * MonitorShare / width, monitorHeight * MonitorShare / height)
-        );
-        if (scale >= 1f)
-            return;
-        Raylib.SetWindowSize((int)(width * scale), (int)(height * scale));
-        Raylib.SetWindowPosition(
-            (monitorWidth - (int)(width * scale)) / 2,
-            (monitorHeight - (int)(height * scale)) / 2
-        );
-    }
-
-    private static int Loop(GameHost host, LaunchOptions options)
+    private static int Loop(GameHost host, LaunchOptions options, SdlWindow window)
     {
         var scene = host.Scene;
         scene.Screen.HasWindow = true;
-        var input = new WindowInput();
-        using var renderer = new SceneRenderer();
+        var input = new WindowInput(window);
+        SceneRenderer renderer;
+        try
+        {
+            renderer = new SceneRenderer();
+        }
+        catch (InvalidOperationException error)
+        {
+            // A driver that takes the context but not the shaders.
+            Console.Error.WriteLine($"velmora: the drawing cannot start: {error.Message}");
+            return 1;
+        }
+        using var _ = renderer;
         using var sound = OpenSound(scene);
+        var counted = options.Frames > 0;
+        var pacer = new FramePacer(window.RefreshRate, window.SyncsToDisplay);
+        var slow = SlowFrames();
         var frames = 0;
         var exitCode = 0;
-        while (!Raylib.WindowShouldClose())
+        pacer.Restart();
+        while (true)
         {
-            input.Feed(scene, host.SetFocus);
+            input.Poll(scene, host.SetFocus);
+            if (input.QuitAsked)
+                break;
+            // A counted run is a picture or a test: it does not wait for the window to come back.
+            if (input.Away && !counted)
+            {
+                while (input.Away && !input.QuitAsked)
+                    input.Poll(scene, host.SetFocus, AwayWaitMs);
+                pacer.Restart();
+                continue;
+            }
+            input.Feed(scene);
+            var lap = pacer.Lap();
             // A counted run steps a fixed sixtieth so that its pictures do not depend on the machine.
-            host.Tick(options.Frames > 0 ? 1f / 60f : Raylib.GetFrameTime());
+            host.Tick(counted ? 1f / 60f : lap);
             Pump(sound);
 
-            Raylib.BeginDrawing();
-            var width = Raylib.GetRenderWidth();
-            var height = Raylib.GetRenderHeight();
-            renderer.Draw(scene, width, height, CanvasPainter.PaintWorld);
-            CanvasPainter.PaintScreen(scene);
+            var (width, height) = window.PixelSize;
+            renderer.Draw(scene, width, height);
             frames++;
-            var done = options.Frames > 0 && frames >= options.Frames;
-            if (done && options.Screenshot is { } path && !Screenshot.Save(path))
+            var done = counted && frames >= options.Frames;
+            if (done && options.Screenshot is { } path && !Screenshot.Save(path, width, height))
                 exitCode = 1;
-            Raylib.EndDrawing();
+            window.Swap();
             if (done)
                 break;
+            if (slow > 0)
+                pacer.Stretch(slow);
+            else if (!counted)
+                pacer.Wait();
         }
         scene.Quit();
         return exitCode;
     }
+
+    private static double SlowFrames() =>
+        int.TryParse(Environment.GetEnvironmentVariable(SlowFramesVariable), out var ms) && ms > 0 ? ms / 1000.0 : 0;
 
     private static SoundOutput? OpenSound(Scene scene)
     {

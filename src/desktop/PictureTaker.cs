@@ -1,4 +1,3 @@
-using Raylib_cs;
 using Velmora.Platform;
 
 namespace Velmora.Desktop;
@@ -9,11 +8,18 @@ namespace Velmora.Desktop;
 /// </summary>
 public sealed class PictureTaker : IDisposable
 {
+    private static readonly Color EmptySky = new(102 / 255f, 191 / 255f, 1f);
+
+    private readonly SdlWindow _window;
     private readonly SceneRenderer _renderer;
 
-    private PictureTaker(SceneRenderer renderer) => _renderer = renderer;
+    private PictureTaker(SdlWindow window)
+    {
+        _window = window;
+        _renderer = new SceneRenderer();
+    }
 
-    /// <summary>Opens a window of the screen's size; none when there is no display, with the reason.</summary>
+    /// <summary>Opens a hidden window of the screen's size; none when there is no display, with the reason.</summary>
     public static PictureTaker? Open(Platform.Scene scene, out string? problem)
     {
         if (!Display.IsAvailable(out var missing))
@@ -21,46 +27,39 @@ public sealed class PictureTaker : IDisposable
             problem = $"{missing}; {Display.Advice}";
             return null;
         }
-        problem = null;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(scene.Screen.Width, scene.Screen.Height, "Velmora");
-        return new PictureTaker(new SceneRenderer());
+        var window = SdlWindow.Open("Velmora", scene.Screen.Width, scene.Screen.Height, hidden: true, out problem);
+        return window is null ? null : new PictureTaker(window);
     }
 
     /// <summary>Draws the scene as it stands and writes the picture to a PNG file.</summary>
     public bool Take(Platform.Scene scene, string path)
     {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        _renderer.Draw(scene, scene.Screen.Width, scene.Screen.Height, CanvasPainter.PaintWorld);
-        CanvasPainter.PaintScreen(scene);
-        var saved = Screenshot.Save(path);
-        Raylib.EndDrawing();
+        var (width, height) = _window.PixelSize;
+        _renderer.Draw(scene, width, height);
+        var saved = Screenshot.Save(path, width, height);
+        _window.Swap();
         return saved;
     }
 
     /// <summary>Draws the scene as it stands, without saving it.</summary>
     public void Draw(Platform.Scene scene)
     {
-        Raylib.BeginDrawing();
-        _renderer.Draw(scene, scene.Screen.Width, scene.Screen.Height, CanvasPainter.PaintWorld);
-        CanvasPainter.PaintScreen(scene);
-        Raylib.EndDrawing();
+        var (width, height) = _window.PixelSize;
+        _renderer.Draw(scene, width, height);
+        _window.Swap();
+        SdlWindow.DiscardEvents();
     }
 
     /// <summary>A frame that only clears the window: the yardstick of what drawing costs on this machine.</summary>
     public void DrawEmpty()
     {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
-        Raylib.EndDrawing();
+        Gpu.Clear(EmptySky);
+        _window.Swap();
     }
 
     public void Dispose()
     {
         _renderer.Dispose();
-        CanvasPainter.ForgetUploads();
-        Raylib.CloseWindow();
+        _window.Dispose();
     }
 }

@@ -1,4 +1,4 @@
-using Raylib_cs;
+using SkiaSharp;
 
 namespace Velmora.Desktop;
 
@@ -6,32 +6,25 @@ namespace Velmora.Desktop;
 internal static class Screenshot
 {
     /// <summary>Saves the frame; false, with a line on the error stream, when the file cannot be written.</summary>
-    public static bool Save(string path)
+    public static bool Save(string path, int width, int height)
     {
-        Rlgl.DrawRenderBatchActive();
+        var pixels = Gpu.ReadFrame(width, height);
         var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full);
         try
         {
-            if (!string.IsNullOrEmpty(folder))
+            if (Path.GetDirectoryName(full) is { Length: > 0 } folder)
                 Directory.CreateDirectory(folder);
+            using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque));
+            System.Runtime.InteropServices.Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);
+            using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+            using var file = File.Create(full);
+            data.SaveTo(file);
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"velmora: cannot write the screenshot {path}: {error.Message}");
             return false;
-        }
-        var image = Raylib.LoadImageFromScreen();
-        try
-        {
-            if (Raylib.ExportImage(image, full))
-                return true;
-            Console.Error.WriteLine($"velmora: cannot write the screenshot {path}");
-            return false;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
         }
     }
 }

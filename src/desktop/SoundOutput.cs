@@ -1,14 +1,15 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Raylib_cs;
+using SDL;
 using Velmora.Platform;
+using static SDL.SDL3;
 
 namespace Velmora.Desktop;
 
 /// <summary>
 /// Streams the scene's sound mix to the audio device; silent when there is none. The device asks for
-/// samples from its own thread, which calls <see cref="AudioWorld.Mix"/> straight into the device's
-/// buffer, so a slow frame never starves the sound.
+/// samples from its own thread, which calls <see cref="AudioWorld.Mix"/> and puts the result into the
+/// device's stream, so a slow frame never starves the sound.
 /// </summary>
 internal sealed unsafe class SoundOutput : IDisposable
 {
@@ -21,9 +22,11 @@ internal sealed unsafe class SoundOutput : IDisposable
     private static AudioWorld? _feeding;
     private static int _failureLogged;
 
+    // The device thread's own buffer, grown when it asks for more.
+    private static float[] _mix = new float[BufferFrames * 2];
+
     private readonly Platform.Scene _scene;
-    private readonly AudioStream _stream;
-    private readonly bool _open;
+    private readonly SDL_AudioStream* _stream;
     private bool _disposed;
 
     public SoundOutput(Platform.Scene scene)
@@ -34,37 +37,34 @@ internal sealed unsafe class SoundOutput : IDisposable
             Log.Info("This machine has no sound device: the game plays silently.");
             return;
         }
-        try
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, BufferFrames.ToString());
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
-            if (!Raylib.IsAudioDeviceReady())
-                Raylib.InitAudioDevice();
-            if (!Raylib.IsAudioDeviceReady())
-            {
-                Log.Info("No sound device could be opened: the game plays silently.");
-                return;
-            }
-            Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
-            _stream = Raylib.LoadAudioStream(SampleRate, 32, 2);
-            if (!Raylib.IsAudioStreamValid(_stream))
-            {
-                Raylib.CloseAudioDevice();
-                Log.Info("The sound device refused a stream: the game plays silently.");
-                return;
-            }
-            Volatile.Write(ref _feeding, scene.Audio);
-            Raylib.SetAudioStreamCallback(_stream, &Feed);
-            Raylib.PlayAudioStream(_stream);
-            _open = true;
+            Log.Info($"No sound device could be opened ({SDL_GetError()}): the game plays silently.");
+            return;
         }
-        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        var spec = new SDL_AudioSpec
         {
-            Log.Info($"Sound is unavailable ({error.Message}): the game plays silently.");
+            format = BitConverter.IsLittleEndian ? SDL_AudioFormat.SDL_AUDIO_F32LE : SDL_AudioFormat.SDL_AUDIO_F32BE,
+            channels = 2,
+            freq = SampleRate,
+        };
+        Volatile.Write(ref _feeding, scene.Audio);
+        _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Feed, IntPtr.Zero);
+        if (_stream == null)
+        {
+            Volatile.Write(ref _feeding, null);
+            Log.Info($"No sound device could be opened ({SDL_GetError()}): the game plays silently.");
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            return;
         }
+        SDL_ResumeAudioStreamDevice(_stream);
     }
 
     /// <summary>
     /// Whether opening the device is worth trying. On Linux without a sound card, a sound server or an
-    /// ALSA configuration, the attempt only fills the terminal with the sound library's complaints.
+    /// ALSA configuration, the attempt only fills the terminal with the sound library's complaints. A driver
+    /// asked for by name (SDL_AUDIO_DRIVER) is always tried.
     /// </summary>
     private static bool SoundSystemPresent()
     {
@@ -72,7 +72,8 @@ internal sealed unsafe class SoundOutput : IDisposable
             return true;
         var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") ?? "";
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Directory.Exists("/dev/snd")
+        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_AUDIO_DRIVER"))
+            || Directory.Exists("/dev/snd")
             || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"))
             || (
                 runtime.Length > 0
@@ -85,17 +86,12 @@ internal sealed unsafe class SoundOutput : IDisposable
             || File.Exists("/etc/asound.conf");
     }
 
-    /// <summary>
-    /// Called once a frame from the window loop: keeps the device mixing this scene and restarts the
-    /// stream if the device stopped it.
-    /// </summary>
+    /// <summary>Called once a frame from the window loop: keeps the device mixing this scene.</summary>
     public void Pump()
     {
-        if (!_open || _disposed)
+        if (_stream == null || _disposed)
             return;
         Volatile.Write(ref _feeding, _scene.Audio);
-        if (!Raylib.IsAudioStreamPlaying(_stream))
-            Raylib.PlayAudioStream(_stream);
     }
 
     public void Dispose()
@@ -103,19 +99,26 @@ internal sealed unsafe class SoundOutput : IDisposable
         if (_disposed)
             return;
         _disposed = true;
-        if (!_open)
+        if (_stream == null)
             return;
+        // Closing the stream's device waits for the device thread, so no mix runs after this.
+        SDL_DestroyAudioStream(_stream);
         Volatile.Write(ref _feeding, null);
-        Raylib.StopAudioStream(_stream);
-        Raylib.UnloadAudioStream(_stream);
-        Raylib.CloseAudioDevice();
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        if (SDL_WasInit(SDL_InitFlags.SDL_INIT_VIDEO) == 0)
+            SDL_Quit();
     }
 
-    /// <summary>The device thread's request for <paramref name="frames"/> stereo frames of 32-bit floats.</summary>
+    /// <summary>The device thread's request for <paramref name="additional"/> more bytes of stereo 32-bit floats.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void Feed(void* buffer, uint frames)
+    private static void Feed(IntPtr user, SDL_AudioStream* stream, int additional, int total)
     {
-        var stereo = new Span<float>(buffer, checked((int)frames * 2));
+        if (additional <= 0)
+            return;
+        var frames = additional / (2 * sizeof(float));
+        if (_mix.Length < frames * 2)
+            _mix = new float[frames * 2];
+        var stereo = _mix.AsSpan(0, frames * 2);
         try
         {
             if (Volatile.Read(ref _feeding) is { } world)
@@ -130,5 +133,7 @@ internal sealed unsafe class SoundOutput : IDisposable
             if (Interlocked.Exchange(ref _failureLogged, 1) == 0)
                 Log.Error($"Mixing the sound failed: {error}");
         }
+        fixed (float* data = stereo)
+            SDL_PutAudioStreamData(stream, (IntPtr)data, frames * 2 * sizeof(float));
     }
 }

@@ -33,8 +33,11 @@ internal sealed class LiveGame : IDisposable
 
     public bool HasExited => _game.HasExited;
 
-    /// <summary>Starts the game on a scene with a data folder and waits until its window is mapped.</summary>
-    public static LiveGame Start(string scene, string dataDir)
+    /// <summary>
+    /// Starts the game on a scene with a data folder, and environment variables of its own, and waits until its
+    /// window is mapped.
+    /// </summary>
+    public static LiveGame Start(string scene, string dataDir, IReadOnlyDictionary<string, string>? environment = null)
     {
         var (display, screen) = OpenDisplay();
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "velmora"))
@@ -46,6 +49,8 @@ internal sealed class LiveGame : IDisposable
         foreach (var arg in new[] { "--scene", scene, "--data-dir", dataDir })
             start.ArgumentList.Add(arg);
         start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
         var game = Process.Start(start)!;
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
@@ -91,17 +96,47 @@ internal sealed class LiveGame : IDisposable
         return (Read("WIDTH"), Read("HEIGHT"));
     }
 
-    /// <summary>Moves the real pointer to a point of the window (pixels from its top left) and clicks.</summary>
+    /// <summary>
+    /// Moves the real pointer to a point of the window (pixels from its top left) and clicks, the button let
+    /// go at once, as a remote desktop or a quick hand clicks.
+    /// </summary>
     public void Click(int x, int y)
     {
-        // Each step is held long enough for a slow frame to see it: a press and release that fall between
-        // two frames would not be a click at all.
         Tool(_display, "xdotool", "mousemove", "--window", Window, x.ToString(), y.ToString());
-        Thread.Sleep(250);
+        Tool(_display, "xdotool", "click", "1");
+    }
+
+    /// <summary>A click whose button is held for a number of milliseconds (zero lets go at once).</summary>
+    public void ClickHeld(int x, int y, int milliseconds)
+    {
+        Tool(_display, "xdotool", "mousemove", "--window", Window, x.ToString(), y.ToString());
         Tool(_display, "xdotool", "mousedown", "1");
-        Thread.Sleep(250);
+        if (milliseconds > 0)
+            Thread.Sleep(milliseconds);
         Tool(_display, "xdotool", "mouseup", "1");
-        Thread.Sleep(250);
+    }
+
+    /// <summary>Takes the window off the screen, as a player who minimises it.</summary>
+    public void Unmap() => Tool(_display, "xdotool", "windowunmap", "--sync", Window);
+
+    /// <summary>Puts the window back and gives it the focus, as a window manager does.</summary>
+    public void MapAndFocus()
+    {
+        Tool(_display, "xdotool", "windowmap", "--sync", Window);
+        Focus();
+    }
+
+    /// <summary>Gives the window the keyboard focus.</summary>
+    public void Focus() => Tool(_display, "xdotool", "windowfocus", "--sync", Window);
+
+    /// <summary>Moves the keyboard focus away from the window, to the screen's root.</summary>
+    public void FocusElsewhere()
+    {
+        var root = Tool(_display, "xwininfo", "-root")
+            .Split('\n')
+            .First(l => l.Contains("Window id:", StringComparison.Ordinal))
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)[3];
+        Tool(_display, "xdotool", "windowfocus", root);
     }
 
     /// <summary>A quick press, as a player's tap: held for a few frames, with a short pause after.</summary>
@@ -118,7 +153,6 @@ internal sealed class LiveGame : IDisposable
     public void Drag(int fromX, int fromY, int toX, int toY)
     {
         Tool(_display, "xdotool", "mousemove", "--window", Window, fromX.ToString(), fromY.ToString());
-        Thread.Sleep(250);
         Tool(_display, "xdotool", "mousedown", "1");
         for (var i = 1; i <= 8; i++)
         {
@@ -127,20 +161,16 @@ internal sealed class LiveGame : IDisposable
             var y = fromY + (toY - fromY) * i / 8;
             Tool(_display, "xdotool", "mousemove", "--window", Window, x.ToString(), y.ToString());
         }
-        Thread.Sleep(250);
         Tool(_display, "xdotool", "mouseup", "1");
-        Thread.Sleep(250);
     }
 
     /// <summary>Holds the button down at a point for a while.</summary>
     public void Hold(int x, int y, int milliseconds)
     {
         Tool(_display, "xdotool", "mousemove", "--window", Window, x.ToString(), y.ToString());
-        Thread.Sleep(250);
         Tool(_display, "xdotool", "mousedown", "1");
         Thread.Sleep(milliseconds);
         Tool(_display, "xdotool", "mouseup", "1");
-        Thread.Sleep(250);
     }
 
     /// <summary>A picture of the window as the screen shows it.</summary>
@@ -206,7 +236,7 @@ internal sealed class LiveGame : IDisposable
     }
 
     /// <summary>Retries until <paramref name="attempt"/> gives a value; a time-out names the step.</summary>
-    private static string Step(string step, Func<string?> attempt)
+    public static string Step(string step, Func<string?> attempt)
     {
         var clock = Stopwatch.StartNew();
         Exception? last = null;

@@ -197,6 +197,21 @@ public sealed class WindowTests : IDisposable
     }
 
     [Theory]
+    [InlineData("2.1")]
+    [InlineData("3.0")]
+    public void An_OpenGL_older_than_the_shaders_need_gives_one_line_and_exit_code_1(string version)
+    {
+        var run = GameProcess.Run(
+            ["--frames", "1", "--data-dir", _folder],
+            environment: new Dictionary<string, string> { ["MESA_GL_VERSION_OVERRIDE"] = version }
+        );
+
+        Assert.Equal(1, run.ExitCode);
+        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("OpenGL 3.3 is needed", line);
+    }
+
+    [Theory]
     [InlineData("--size", "big")]
     [InlineData("--scene", "scenes/nowhere")]
     public void A_bad_option_or_scene_gives_one_line_and_exit_code_1(string option, string value)

@@ -62,7 +62,4 @@ internal static class ClipSpace
             1f
         );
     }
-
-    /// <summary>A matrix as OpenGL uniforms and raylib take it.</summary>
-    public static Matrix4x4 ForGl(Matrix4x4 rowVector) => Matrix4x4.Transpose(rowVector);
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using Velmora.Platform;
 using Color = Velmora.Platform.Color;
 using Mesh = Velmora.Platform.Mesh;

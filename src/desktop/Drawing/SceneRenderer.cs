@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using Velmora.Platform;
 using Color = Velmora.Platform.Color;
 using Material = Velmora.Platform.Material;
@@ -29,7 +28,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ShaderProgram _unlit = new("surface.vert", "unlit.frag");
     private readonly ShaderProgram _depth = new("depth.vert", "depth.frag");
     private readonly ShadowMap _shadow = new();
-    private readonly GpuTextures _textures = new();
+    private readonly CanvasPainter _canvases = new();
     private readonly FrameLight _light = new();
     private readonly Dictionary<Mesh, GpuMesh> _meshes = [];
     private readonly List<Mesh> _stale = [];
@@ -51,18 +50,27 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer() => _quads = new QuadBatch(_instances);
 
     /// <summary>
-    /// Draws the scene into the current frame; <paramref name="insideWorld"/> runs inside the 3D pass with
-    /// the camera's matrices set, for what others draw in world space.
+    /// Draws a frame of the scene into the current target of <paramref name="width"/> by
+    /// <paramref name="height"/> pixels: the 3D picture with the world canvases inside it, then the screen
+    /// canvases over it.
     /// </summary>
-    public void Draw(Scene scene, int width, int height, Action<Scene>? insideWorld = null)
+    public void Draw(Scene scene, int width, int height)
     {
         _frame++;
+        Gpu.Viewport(width, height);
         var camera = FindCamera(scene);
         if (camera is null)
-        {
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            return;
-        }
+            Gpu.Clear(Color.Black);
+        else
+            DrawWorld(scene, camera, width, height);
+        _canvases.PaintScreen(scene);
+        Gpu.Textures.EndFrame();
+        if (_frame % KeepUnused == 0)
+            FreeUnused();
+    }
+
+    private void DrawWorld(Scene scene, Camera camera, int width, int height)
+    {
         var view = camera.DrawViewMatrix;
         _tanHalfFieldOfView = MathF.Tan(camera.FieldOfView * 0.5f * Maths.Deg2Rad);
         var projection = ClipSpace.Perspective(camera.FieldOfView, camera.Aspect, camera.Near, camera.Far);
@@ -75,40 +83,18 @@ internal sealed class SceneRenderer : IDisposable
             _light.ShadowsOn = true;
         }
 
-        Raylib.ClearBackground(ToRaylib(camera.Background));
-        Rlgl.DrawRenderBatchActive();
-        var screenModelView = Rlgl.GetMatrixModelview();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(ClipSpace.ForGl(projection));
-        Rlgl.SetMatrixModelView(ClipSpace.ForGl(view));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
+        Gpu.Clear(camera.Background);
+        Gpu.Depth(test: true, write: true);
         // Front faces wind clockwise on screen, which OpenGL takes for back faces (see ClipSpace).
-        Rlgl.SetCullFace(0);
+        Gpu.Cull(CullKind.GlFront);
 
         DrawSolids();
         DrawBlended(view);
 
-        Rlgl.DisableShader();
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.SetCullFace(1);
-        Rlgl.SetBlendMode(BlendMode.Alpha);
-        // What others draw in the world may wind either way.
-        Rlgl.DisableBackfaceCulling();
-        insideWorld?.Invoke(scene);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.SetMatrixModelView(screenModelView);
-        Rlgl.DisableDepthTest();
-
-        if (_frame % KeepUnused == 0)
-            FreeUnused();
+        Gpu.Blend(BlendKind.Alpha);
+        _canvases.PaintWorld(scene, view * projection);
+        Gpu.Cull(CullKind.GlBack);
+        Gpu.Depth(test: false, write: true);
     }
 
     /// <summary>The camera the player looks through: the main one if it is in this scene, else the first enabled.</summary>
@@ -346,7 +332,6 @@ internal sealed class SceneRenderer : IDisposable
             _meshes.Remove(mesh);
         }
         _stale.Clear();
-        _textures.FreeUnused(oldest);
     }
 
     // ---- Passes ----------------------------------------------------------------------------------------
@@ -366,7 +351,6 @@ internal sealed class SceneRenderer : IDisposable
             if (i + 1 == casters.Count || casters[i + 1].Mesh != draw.Mesh || _instances.IsFull)
                 Flush(draw.Mesh!);
         }
-        Rlgl.DisableShader();
         _shadow.End(width, height);
     }
 
@@ -374,7 +358,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         var solids = _contents.Solids;
         solids.Sort(MeshDraw.ByBatch);
-        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Gpu.Blend(BlendKind.Alpha);
         _instances.Clear();
         for (var i = 0; i < solids.Count; i++)
         {
@@ -391,35 +375,34 @@ internal sealed class SceneRenderer : IDisposable
     {
         var blended = _contents.Blended;
         blended.Sort(BlendedDraw.BackToFront);
-        Rlgl.DisableDepthMask();
+        Gpu.DepthWrite(false);
         foreach (var item in blended)
         {
             var draw = item.Draw;
             var material = draw.Material;
-            // Blend mode first: raylib flushes its own batch when the mode changes.
-            Rlgl.SetBlendMode(material.Shader == ShaderKind.Additive ? BlendMode.Additive : BlendMode.Alpha);
+            Gpu.Blend(material.Shader == ShaderKind.Additive ? BlendKind.Additive : BlendKind.Alpha);
             switch (item.Kind)
             {
                 case BlendedKind.Mesh:
-                    Rlgl.EnableBackfaceCulling();
+                    Gpu.Cull(CullKind.GlFront);
                     Prepare(material, null, opaque: false);
                     _instances.Add(draw.Model, draw.Color, draw.Emission);
                     Flush(draw.Mesh!);
                     break;
                 case BlendedKind.Sprite:
                     var sprite = (SpriteRenderer)item.Renderer;
-                    Rlgl.DisableBackfaceCulling();
+                    Gpu.Cull(CullKind.None);
                     Prepare(material, sprite.Sprite!.Texture, opaque: false);
                     AddSprite(view, sprite, draw.Color);
                     FlushQuads(draw.Emission);
                     break;
                 case BlendedKind.Trail:
-                    Rlgl.DisableBackfaceCulling();
+                    Gpu.Cull(CullKind.None);
                     Prepare(material, null, opaque: false);
                     DrawTrail(view, (TrailRenderer)item.Renderer, draw);
                     break;
                 default:
-                    Rlgl.DisableBackfaceCulling();
+                    Gpu.Cull(CullKind.None);
                     Prepare(material, null, opaque: false);
                     DrawParticles(
                         view,
@@ -430,8 +413,8 @@ internal sealed class SceneRenderer : IDisposable
                     break;
             }
         }
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
+        Gpu.Cull(CullKind.GlFront);
+        Gpu.DepthWrite(true);
     }
 
     /// <summary>Picks the program for a material, gives it the frame's uniforms, and binds the textures.</summary>
@@ -444,10 +427,8 @@ internal sealed class SceneRenderer : IDisposable
         program.Set("u_opaque", opaque ? 1f : 0f);
         if (!lit)
             program.Set("u_additive", material.Shader == ShaderKind.Additive ? 1f : 0f);
-        Rlgl.ActiveTextureSlot(1);
-        Rlgl.EnableTexture(_light.ShadowsOn ? _shadow.DepthTexture : Rlgl.GetTextureIdDefault());
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(_textures.Get(texture ?? material.Texture, _frame));
+        Gpu.BindTexture(1, _light.ShadowsOn ? _shadow.DepthTexture : Gpu.WhiteTexture);
+        Gpu.BindTexture(0, Gpu.Textures.Get(texture ?? material.Texture));
         _instances.Clear();
     }
 
@@ -578,18 +559,12 @@ internal sealed class SceneRenderer : IDisposable
     private static Color Tint(TrailRenderer trail, in TrailPoint point, Color tint) =>
         trail.ColorGradient.Evaluate(trail.LifeShare(point)) * tint;
 
-    private static Raylib_cs.Color ToRaylib(Color c)
-    {
-        var (r, g, b, a) = c.ToBytes();
-        return new Raylib_cs.Color(r, g, b, a);
-    }
-
     public void Dispose()
     {
         foreach (var gpu in _meshes.Values)
             gpu.Dispose();
         _meshes.Clear();
-        _textures.Dispose();
+        _canvases.Dispose();
         _shadow.Dispose();
         _quads.Dispose();
         _instances.Dispose();

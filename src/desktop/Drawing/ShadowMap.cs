@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using Velmora.Platform;
 using Transform = Velmora.Platform.Transform;
 
@@ -20,24 +19,9 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>How far towards the sun beyond the sphere casters are still caught, in world units.</summary>
     private const float Reach = 80f;
 
-    private readonly uint _framebuffer;
+    private readonly DepthTarget _target = new(Size);
 
-    public ShadowMap()
-    {
-        _framebuffer = Rlgl.LoadFramebuffer();
-        DepthTexture = Rlgl.LoadTextureDepth(Size, Size, false);
-        Rlgl.FramebufferAttach(
-            _framebuffer,
-            DepthTexture,
-            FramebufferAttachType.Depth,
-            FramebufferAttachTextureType.Texture2D,
-            0
-        );
-        if (!Rlgl.FramebufferComplete(_framebuffer))
-            throw new InvalidOperationException("the shadow map framebuffer is incomplete");
-    }
-
-    public uint DepthTexture { get; }
+    public uint DepthTexture => _target.Texture;
 
     /// <summary>World to the map's light space, centred on the sphere.</summary>
     public Matrix4x4 LightView { get; private set; }
@@ -87,28 +71,14 @@ internal sealed class ShadowMap : IDisposable
 
     public void Begin()
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableFramebuffer(_framebuffer);
-        Rlgl.Viewport(0, 0, Size, Size);
-        Rlgl.EnableDepthMask();
-        Rlgl.ClearScreenBuffers();
-        Rlgl.EnableDepthTest();
+        _target.Begin();
+        Gpu.Depth(test: true, write: true);
         // Models are closed solids, so the faces turned to the sun already give the whole outline; the lookup's
         // bias keeps lit faces clean. Front faces wind clockwise on the map, as on screen (see ClipSpace).
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(0);
+        Gpu.Cull(CullKind.GlFront);
     }
 
-    public void End(int screenWidth, int screenHeight)
-    {
-        Rlgl.DisableFramebuffer();
-        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
-        Rlgl.EnableBackfaceCulling();
-    }
+    public void End(int screenWidth, int screenHeight) => _target.End(screenWidth, screenHeight);
 
-    public void Dispose()
-    {
-        Rlgl.UnloadTexture(DepthTexture);
-        Rlgl.UnloadFramebuffer(_framebuffer);
-    }
+    public void Dispose() => _target.Dispose();
 }

@@ -5,7 +5,9 @@ namespace Velmora.Platform;
 /// <summary>
 /// The touches, keys and mouse of the current frame. The desktop (or a test) feeds raw events in between
 /// frames; at the start of a frame they become touches. The mouse is the first finger: it makes no touch
-/// while it only hovers. The left and right arrow keys hold a finger on that half of the screen.
+/// while it only hovers. A touch screen's fingers are touches of their own, several at once, listed after
+/// the mouse in the order they went down. The left and right arrow keys hold a finger on that half of the
+/// screen.
 /// </summary>
 public sealed class InputState
 {
@@ -18,6 +20,7 @@ public sealed class InputState
     private readonly HashSet<KeyCode> _pressed = [];
     private readonly HashSet<KeyCode> _feedDown = [];
     private readonly HashSet<KeyCode> _feedUp = [];
+    private readonly List<Finger> _fingers = [];
 
     private Vector2 _mouse;
     private Vector2 _lastMouse;
@@ -70,6 +73,46 @@ public sealed class InputState
         _feedMouseUp = true;
     }
 
+    /// <summary>
+    /// A touch screen's finger goes down. Its id is the caller's, and must not be that of the mouse (0) or of
+    /// the arrow keys (1).
+    /// </summary>
+    public void FeedFingerDown(int finger, Vector2 position)
+    {
+        var f = FindFinger(finger);
+        if (f is null)
+        {
+            f = new Finger(finger, position);
+            _fingers.Add(f);
+        }
+        f.Position = position;
+        f.FeedDown = true;
+    }
+
+    public void FeedFingerMove(int finger, Vector2 position)
+    {
+        if (FindFinger(finger) is { } f)
+            f.Position = position;
+    }
+
+    public void FeedFingerUp(int finger, Vector2 position)
+    {
+        if (FindFinger(finger) is not { } f)
+            return;
+        f.Position = position;
+        f.FeedUp = true;
+    }
+
+    private Finger? FindFinger(int id)
+    {
+        for (var i = 0; i < _fingers.Count; i++)
+        {
+            if (_fingers[i].Id == id)
+                return _fingers[i];
+        }
+        return null;
+    }
+
     public void FeedScroll(float notches) => _feedScroll += notches;
 
     public void FeedKeyDown(KeyCode key) => _feedDown.Add(key);
@@ -82,6 +125,8 @@ public sealed class InputState
         _cancelPending = true;
         _feedMouseDown = false;
         _feedMouseUp = false;
+        foreach (var finger in _fingers)
+            finger.FeedDown = finger.FeedUp = false;
         _feedDown.Clear();
         foreach (var key in _held)
             _feedUp.Add(key);
@@ -115,6 +160,12 @@ public sealed class InputState
             _cancelPending = false;
             if (_mouseTouchLive)
                 _touches.Add(new Touch(MouseFinger, _mouse, Vector2.Zero, TouchPhase.Canceled));
+            foreach (var finger in _fingers)
+            {
+                if (finger.Live)
+                    _touches.Add(new Touch(finger.Id, finger.Position, Vector2.Zero, TouchPhase.Canceled));
+            }
+            _fingers.Clear();
             if (_keyFingerKey != KeyCode.None)
                 _touches.Add(new Touch(KeyFinger, KeyPosition(_keyFingerKey), Vector2.Zero, TouchPhase.Canceled, true));
             _mouseTouchLive = false;
@@ -126,6 +177,7 @@ public sealed class InputState
         }
 
         MouseTouch();
+        FingerTouches();
         KeyTouch();
         _lastMouse = _mouse;
     }
@@ -161,6 +213,35 @@ public sealed class InputState
         );
     }
 
+    /// <summary>Each finger as the mouse: a press and its release fed between two frames end on the second.</summary>
+    private void FingerTouches()
+    {
+        for (var i = 0; i < _fingers.Count; i++)
+        {
+            var f = _fingers[i];
+            var delta = f.Position - f.Last;
+            f.Last = f.Position;
+            if (f.FeedDown && !f.Live)
+            {
+                f.FeedDown = false;
+                f.Live = true;
+                _touches.Add(new Touch(f.Id, f.Position, Vector2.Zero, TouchPhase.Began));
+                continue;
+            }
+            f.FeedDown = false;
+            if (f.Live && !f.FeedUp)
+            {
+                _touches.Add(
+                    new Touch(f.Id, f.Position, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved)
+                );
+                continue;
+            }
+            if (f.Live)
+                _touches.Add(new Touch(f.Id, f.Position, delta, TouchPhase.Ended));
+            _fingers.RemoveAt(i--);
+        }
+    }
+
     private void KeyTouch()
     {
         var wanted =
@@ -188,4 +269,15 @@ public sealed class InputState
     }
 
     internal void EndFrame() { }
+
+    /// <summary>A touch screen's finger as fed, and whether its touch has begun.</summary>
+    private sealed class Finger(int id, Vector2 position)
+    {
+        public int Id { get; } = id;
+        public Vector2 Position { get; set; } = position;
+        public Vector2 Last { get; set; } = position;
+        public bool Live { get; set; }
+        public bool FeedDown { get; set; }
+        public bool FeedUp { get; set; }
+    }
 }

@@ -47,6 +47,23 @@ public sealed class PointerTests : CanvasTest
     }
 
     [Fact]
+    public void A_second_finger_taps_a_button_while_the_first_holds_elsewhere()
+    {
+        Button("Ok", Root, Centre);
+        var elsewhere = new Vector2(60f, 100f);
+        Scene.Input.FeedFingerDown(2, elsewhere);
+        Frames(1);
+        Scene.Input.FeedFingerDown(3, Centre);
+        Frames(1);
+        Scene.Input.FeedFingerUp(3, Centre);
+        Frames(2);
+        Assert.Equal(["Ok.enter", "Ok.down", "Ok.up", "Ok.click", "Ok.exit"], Probe.Journal);
+        // The first finger is still down, and the interface is not under it.
+        Assert.Equal([2], Scene.Input.Touches.Select(t => t.FingerId));
+        Assert.False(Scene.Canvas.PointerOverInterface);
+    }
+
+    [Fact]
     public void A_press_hits_the_topmost_target_and_bubbles_to_the_nearest_receiver()
     {
         var outer = Button("Outer", Root, Centre);

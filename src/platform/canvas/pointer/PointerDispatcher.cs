@@ -3,21 +3,17 @@ using System.Numerics;
 namespace Velmora.Platform;
 
 /// <summary>
-/// Turns the first finger into interface events. A press goes to the nearest receiver above the topmost
-/// raycast target under the finger; the release goes to whoever got the press, wherever the finger is by
-/// then; moving far enough starts a drag on the nearest drag receiver, and when that is not the pressed
-/// element (a scroll view around a button) the press is cancelled. Keyboard fingers press nothing.
+/// Turns the fingers into interface events, each finger on its own: a press goes to the nearest receiver
+/// above the topmost raycast target under the finger; the release goes to whoever got the press, wherever
+/// the finger is by then; moving far enough starts a drag on the nearest drag receiver, and when that is
+/// not the pressed element (a scroll view around a button) the press is cancelled. Keyboard fingers press
+/// nothing.
 /// </summary>
 internal sealed class PointerDispatcher
 {
     private readonly Scene _scene;
     private readonly CanvasSystem _canvases;
-
-    // Objects, not components: every receiver of a kind on the object hears the event.
-    private SceneObject? _pressed;
-    private SceneObject? _dragCandidate;
-    private SceneObject? _dragged;
-    private bool _live;
+    private readonly List<FingerPress> _fingers = [];
 
     public PointerDispatcher(Scene scene, CanvasSystem canvases)
     {
@@ -25,7 +21,8 @@ internal sealed class PointerDispatcher
         _canvases = canvases;
     }
 
-    public PointerEvent Event { get; } = new();
+    /// <summary>The first finger's event, as of its last frame on the screen.</summary>
+    public PointerEvent Event { get; private set; } = new();
 
     public bool OverInterface { get; private set; }
 
@@ -34,168 +31,203 @@ internal sealed class PointerDispatcher
 
     public void Process()
     {
-        Touch touch = default;
-        var found = false;
+        OverInterface = false;
+        var first = true;
+        foreach (var finger in _fingers)
+            finger.Seen = false;
         var touches = _scene.Input.Touches;
         for (var i = 0; i < touches.Count; i++)
         {
-            if (!touches[i].FromKeyboard)
+            var touch = touches[i];
+            if (touch.FromKeyboard)
+                continue;
+            var finger = Find(touch.FingerId);
+            if (finger is null)
             {
-                touch = touches[i];
-                found = true;
-                break;
+                finger = new FingerPress(touch.FingerId);
+                _fingers.Add(finger);
             }
+            finger.Seen = true;
+            var hit = HitTest(touch.Position);
+            if (first)
+            {
+                OverInterface = hit is not null;
+                Event = finger.Event;
+                first = false;
+            }
+            Process(finger, touch, hit);
         }
-        if (!found)
+        for (var i = _fingers.Count - 1; i >= 0; i--)
         {
-            OverInterface = false;
-            if (_live)
-                Cancel();
-            return;
+            var finger = _fingers[i];
+            if (!finger.Seen && finger.Live)
+                Cancel(finger);
+            if (!finger.Seen || !finger.Live)
+                _fingers.RemoveAt(i);
         }
-        var e = Event;
-        var hit = HitTest(touch.Position);
-        OverInterface = hit is not null;
+    }
+
+    private FingerPress? Find(int fingerId)
+    {
+        foreach (var finger in _fingers)
+        {
+            if (finger.Id == fingerId)
+                return finger;
+        }
+        return null;
+    }
+
+    private void Process(FingerPress finger, Touch touch, SceneObject? hit)
+    {
+        var e = finger.Event;
         e.Position = touch.Position;
         e.Delta = touch.DeltaPosition;
         switch (touch.Phase)
         {
             case TouchPhase.Began:
-                if (_live)
-                    Cancel();
-                Press(hit);
+                if (finger.Live)
+                    Cancel(finger);
+                Press(finger, hit);
                 break;
             case TouchPhase.Moved:
             case TouchPhase.Stationary:
                 // A finger whose touch began unseen presses nothing.
-                if (!_live)
+                if (!finger.Live)
                     break;
-                Hover(hit);
-                Move();
+                Hover(finger, hit);
+                Move(finger);
                 break;
             case TouchPhase.Ended:
-                if (_live)
+                if (finger.Live)
                 {
-                    Hover(hit);
-                    Release(hit);
+                    Hover(finger, hit);
+                    Release(finger, hit);
                 }
                 break;
             default:
-                if (_live)
-                    Cancel();
+                if (finger.Live)
+                    Cancel(finger);
                 break;
         }
     }
 
-    private void Press(SceneObject? hit)
+    private void Press(FingerPress finger, SceneObject? hit)
     {
-        var e = Event;
-        _live = true;
+        var e = finger.Event;
+        finger.Live = true;
         e.IsDown = true;
         e.PressPosition = e.Position;
         e.Delta = Vector2.Zero;
-        Hover(hit);
+        Hover(finger, hit);
         var down = Find<IPointerDownReceiver>(hit);
-        _pressed = (down ?? Find<IPointerClickReceiver>(hit))?.SceneObject;
-        _dragCandidate = Find<IDragReceiver>(hit)?.SceneObject;
-        _dragged = null;
-        e.Pressed = _pressed;
+        finger.Pressed = (down ?? Find<IPointerClickReceiver>(hit))?.SceneObject;
+        finger.DragCandidate = Find<IDragReceiver>(hit)?.SceneObject;
+        finger.Dragged = null;
+        e.Pressed = finger.Pressed;
         e.Dragged = null;
         if (down is not null)
             Tell<IPointerDownReceiver>(
+                finger,
                 down.SceneObject,
                 static (c, p) => ((IPointerDownReceiver)c).PointerDown(p),
                 "PointerDown"
             );
     }
 
-    private void Move()
+    private void Move(FingerPress finger)
     {
-        var e = Event;
-        if (_dragged is null)
+        var e = finger.Event;
+        if (finger.Dragged is null)
         {
-            if (!_dragCandidate.Exists() || Vector2.Distance(e.Position, e.PressPosition) < DragThreshold)
+            if (!finger.DragCandidate.Exists() || Vector2.Distance(e.Position, e.PressPosition) < DragThreshold)
                 return;
-            BeginDrag(_dragCandidate);
+            BeginDrag(finger, finger.DragCandidate);
         }
-        if (e.Delta != Vector2.Zero && _dragged is not null)
-            Tell<IDragReceiver>(_dragged, static (c, p) => ((IDragReceiver)c).Dragged(p), "Dragged");
+        if (e.Delta != Vector2.Zero && finger.Dragged is not null)
+            Tell<IDragReceiver>(finger, finger.Dragged, static (c, p) => ((IDragReceiver)c).Dragged(p), "Dragged");
     }
 
-    private void BeginDrag(SceneObject drag)
+    private void BeginDrag(FingerPress finger, SceneObject drag)
     {
-        var e = Event;
-        _dragged = drag;
+        var e = finger.Event;
+        finger.Dragged = drag;
         e.Dragged = drag;
-        if (_pressed is not null && _pressed != drag)
-            CancelPress();
-        Tell<IDragBeginReceiver>(drag, static (c, p) => ((IDragBeginReceiver)c).DragBegan(p), "DragBegan");
+        if (finger.Pressed is not null && finger.Pressed != drag)
+            CancelPress(finger);
+        Tell<IDragBeginReceiver>(finger, drag, static (c, p) => ((IDragBeginReceiver)c).DragBegan(p), "DragBegan");
     }
 
-    private void Release(SceneObject? hit)
+    private void Release(FingerPress finger, SceneObject? hit)
     {
-        var e = Event;
+        var e = finger.Event;
         e.IsDown = false;
-        var pressed = _pressed;
+        var pressed = finger.Pressed;
         if (pressed is not null)
         {
-            Tell<IPointerUpReceiver>(pressed, static (c, p) => ((IPointerUpReceiver)c).PointerUp(p), "PointerUp");
+            Tell<IPointerUpReceiver>(
+                finger,
+                pressed,
+                static (c, p) => ((IPointerUpReceiver)c).PointerUp(p),
+                "PointerUp"
+            );
             if (Find<IPointerClickReceiver>(hit)?.SceneObject == pressed)
                 Tell<IPointerClickReceiver>(
+                    finger,
                     pressed,
                     static (c, p) => ((IPointerClickReceiver)c).PointerClicked(p),
                     "PointerClicked"
                 );
         }
-        EndDrag();
-        Finish();
+        EndDrag(finger);
+        Finish(finger);
     }
 
-    private void Cancel()
+    private void Cancel(FingerPress finger)
     {
-        Event.IsDown = false;
-        CancelPress();
-        EndDrag();
-        Finish();
+        finger.Event.IsDown = false;
+        CancelPress(finger);
+        EndDrag(finger);
+        Finish(finger);
     }
 
-    private void CancelPress()
+    private void CancelPress(FingerPress finger)
     {
-        var pressed = _pressed;
-        _pressed = null;
-        Event.Pressed = null;
+        var pressed = finger.Pressed;
+        finger.Pressed = null;
+        finger.Event.Pressed = null;
         if (pressed is not null)
             Tell<IPressCancelReceiver>(
+                finger,
                 pressed,
                 static (c, p) => ((IPressCancelReceiver)c).PressCanceled(p),
                 "PressCanceled"
             );
     }
 
-    private void EndDrag()
+    private void EndDrag(FingerPress finger)
     {
-        var drag = _dragged;
-        _dragged = null;
+        var drag = finger.Dragged;
+        finger.Dragged = null;
         if (drag is not null)
-            Tell<IDragEndReceiver>(drag, static (c, p) => ((IDragEndReceiver)c).DragEnded(p), "DragEnded");
-        Event.Dragged = null;
+            Tell<IDragEndReceiver>(finger, drag, static (c, p) => ((IDragEndReceiver)c).DragEnded(p), "DragEnded");
+        finger.Event.Dragged = null;
     }
 
-    private void Finish()
+    private void Finish(FingerPress finger)
     {
         // The finger is off the screen: nothing is under it any more.
-        Hover(null);
-        _live = false;
-        _pressed = null;
-        _dragCandidate = null;
-        Event.Pressed = null;
+        Hover(finger, null);
+        finger.Live = false;
+        finger.Pressed = null;
+        finger.DragCandidate = null;
+        finger.Event.Pressed = null;
     }
 
     // ---- Hovering ---------------------------------------------------------------------------------------
 
-    private void Hover(SceneObject? hit)
+    private void Hover(FingerPress finger, SceneObject? hit)
     {
-        var e = Event;
+        var e = finger.Event;
         var old = e.Hovered;
         if (old == hit)
             return;
@@ -203,12 +235,14 @@ internal sealed class PointerDispatcher
         var common = CommonAncestor(old, hit);
         for (var t = old?.Transform; t is not null && t != common; t = t.Parent)
             Tell<IPointerExitReceiver>(
+                finger,
                 t.SceneObject,
                 static (c, p) => ((IPointerExitReceiver)c).PointerExited(p),
                 "PointerExited"
             );
         for (var t = hit?.Transform; t is not null && t != common; t = t.Parent)
             Tell<IPointerEnterReceiver>(
+                finger,
                 t.SceneObject,
                 static (c, p) => ((IPointerEnterReceiver)c).PointerEntered(p),
                 "PointerEntered"
@@ -227,14 +261,14 @@ internal sealed class PointerDispatcher
         return null;
     }
 
-    private void Tell<T>(SceneObject o, Action<Component, PointerEvent> call, string name)
+    private void Tell<T>(FingerPress finger, SceneObject o, Action<Component, PointerEvent> call, string name)
         where T : class
     {
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is T && Alive(components[i]))
-                _scene.Notify(components[i], Event, call, name);
+                _scene.Notify(components[i], finger.Event, call, name);
         }
     }
 
@@ -348,5 +382,19 @@ internal sealed class PointerDispatcher
     {
         var local = rect.InverseTransformPoint(world);
         return rect.Rect.Contains(new Vector2(local.X, local.Y));
+    }
+
+    /// <summary>What one finger pressed and drags, with the event its receivers are given.</summary>
+    private sealed class FingerPress(int id)
+    {
+        public int Id { get; } = id;
+        public PointerEvent Event { get; } = new();
+        public SceneObject? Pressed { get; set; }
+        public SceneObject? DragCandidate { get; set; }
+        public SceneObject? Dragged { get; set; }
+        public bool Live { get; set; }
+
+        /// <summary>Whether the finger is on the screen this frame.</summary>
+        public bool Seen { get; set; }
     }
 }

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Velmora.Platform;
 
 /// <summary>
-/// The pointer as the interface sees it this frame: the first finger of the screen (the mouse counts as
-/// one). Positions are screen pixels with the origin at the bottom left. The same instance is passed to
+/// A finger as the interface sees it this frame (the mouse counts as one; each finger has its own event).
+/// Positions are screen pixels with the origin at the bottom left. The same instance is passed to
 /// every receiver and changes from frame to frame; copy what must be kept.
 /// </summary>
 public sealed class PointerEvent

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Raylib_cs;
+using Silk.NET.OpenGL;
 using Velmora.Platform;
 using Color = Velmora.Platform.Color;
 
@@ -24,8 +24,16 @@ internal sealed unsafe class InstanceBuffer : IDisposable
 
     public InstanceBuffer()
     {
+        var gl = Gpu.Gl;
+        Id = gl.GenBuffer();
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, Id);
         fixed (float* data = _data)
-            Id = Rlgl.LoadVertexBuffer(data, _data.Length * sizeof(float), true);
+            gl.BufferData(
+                BufferTargetARB.ArrayBuffer,
+                (nuint)(_data.Length * sizeof(float)),
+                data,
+                BufferUsageARB.DynamicDraw
+            );
     }
 
     public uint Id { get; }
@@ -59,14 +67,16 @@ internal sealed unsafe class InstanceBuffer : IDisposable
     {
         if (Count == 0)
             return;
+        var gl = Gpu.Gl;
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, Id);
         fixed (float* data = _data)
-            Rlgl.UpdateVertexBuffer(Id, data, Count * Stride * sizeof(float), 0);
+            gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(Count * Stride * sizeof(float)), data);
     }
 
     /// <summary>Binds the instance attributes of the vertex array now bound to this buffer.</summary>
     public void BindAttributes()
     {
-        Rlgl.EnableVertexBuffer(Id);
+        Gpu.Gl.BindBuffer(BufferTargetARB.ArrayBuffer, Id);
         const int bytes = Stride * sizeof(float);
         for (uint column = 0; column < 4; column++)
             Attribute(ModelAttribute + column, (int)column * 16, bytes);
@@ -76,10 +86,11 @@ internal sealed unsafe class InstanceBuffer : IDisposable
 
     private static void Attribute(uint index, int offset, int stride)
     {
-        Rlgl.SetVertexAttribute(index, 4, Rlgl.FLOAT, false, stride, offset);
-        Rlgl.EnableVertexAttribute(index);
-        Rlgl.SetVertexAttributeDivisor(index, 1);
+        var gl = Gpu.Gl;
+        gl.VertexAttribPointer(index, 4, VertexAttribPointerType.Float, false, (uint)stride, (void*)offset);
+        gl.EnableVertexAttribArray(index);
+        gl.VertexAttribDivisor(index, 1);
     }
 
-    public void Dispose() => Rlgl.UnloadVertexBuffer(Id);
+    public void Dispose() => Gpu.Gl.DeleteBuffer(Id);
 }
