@@ -121,7 +121,6 @@ public sealed class SceneObject
     /// Brings trees that were just put into a scene to life together: first every object takes its activity,
     /// so a search from a waking component sees all of them, then the components wake in hierarchy order.
     /// </summary>
-    /// <summary>Settles the activity of several new trees at once, then wakes them, so each sees all the others.</summary>
     internal static void ActivateTogether(IReadOnlyList<SceneObject> roots)
     {
         List<SceneObject>? changed = null;

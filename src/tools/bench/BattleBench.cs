@@ -11,12 +11,23 @@ namespace Velmora.Tools;
 public static class BattleBench
 {
     private const float Frame = 1f / 60f;
-    private const int Measured = 180;
+    private const int Measured = 360;
 
     private static readonly float[] Lanes = [-3f, -1f, 1f, 3f];
 
-    /// <summary>The median milliseconds of a frame with <paramref name="enemies"/> enemies alive.</summary>
-    public static double Run(int enemies)
+    /// <summary>
+    /// The median milliseconds of a frame with <paramref name="enemies"/> enemies alive: the median over
+    /// <paramref name="repeats"/> battles, each built afresh, of each battle's median frame.
+    /// </summary>
+    public static double Run(int enemies, int repeats)
+    {
+        var medians = new List<double>();
+        for (var i = 0; i < repeats; i++)
+            medians.Add(Battle(enemies));
+        return medians.Order().ElementAt(medians.Count / 2);
+    }
+
+    private static double Battle(int enemies)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "velmora-battle-" + Guid.NewGuid().ToString("N"));
         MonoServices.Restart();

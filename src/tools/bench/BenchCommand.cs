@@ -12,13 +12,27 @@ public static class BenchCommand
 {
     private const float Frame = 1f / 60f;
 
+    /// <summary>How long the drive runs unmeasured before the simulation is timed.</summary>
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
+
+    /// <summary>Frames a simulation sample times: ten game seconds, tens of milliseconds of real time.</summary>
+    private const int SampleFrames = 600;
+
+    /// <summary>Simulation samples, of which the median is reported.</summary>
+    private const int Samples = 31;
+
+    /// <summary>Battles of each size, of which the median is reported.</summary>
+    private const int BattleRepeats = 3;
+
     public static int Run(string scene)
     {
         var print = new List<(string, double)>();
         if (MeasureDrive(scene, print) is var failed and not 0)
             return failed;
-        print.Add(("battle_100_ms", BattleBench.Run(100)));
-        print.Add(("battle_400_ms", BattleBench.Run(400)));
+        // An unmeasured battle first, so that the towers' and the enemies' code is compiled before either is timed.
+        BattleBench.Run(400, repeats: 1);
+        print.Add(("battle_100_ms", BattleBench.Run(100, BattleRepeats)));
+        print.Add(("battle_400_ms", BattleBench.Run(400, BattleRepeats)));
         print.Add(("resident_mb", Environment.WorkingSet / (1024.0 * 1024.0)));
         foreach (var (name, value) in print)
             Console.WriteLine($"{name} {value.ToString("0.###", CultureInfo.InvariantCulture)}");
@@ -57,7 +71,8 @@ public static class BenchCommand
 
             // While measuring, a finger holds the right half: the truck circles and the game alone is timed.
             finger.Hold(new System.Numerics.Vector2(host.Scene.Screen.Width * 0.75f, host.Scene.Screen.Height * 0.5f));
-            print.Add(("simulation_realtime_ratio", Simulate(host, 600, out var bytes)));
+            var truck = host.Scene.FindAll<Truck>().First()!;
+            print.Add(("simulation_realtime_ratio", Simulate(host, truck, out var bytes)));
             print.Add(("simulation_bytes_per_frame", bytes));
             print.Add(("restart_ms", Restart(host, flow)));
 
@@ -125,17 +140,35 @@ public static class BenchCommand
         pilot.AfterFrame();
     }
 
-    /// <summary>Game seconds simulated per second of real time, and the bytes allocated per frame.</summary>
-    private static double Simulate(GameHost host, int frames, out double bytesPerFrame)
+    /// <summary>
+    /// Game seconds simulated per second of real time, the median of many samples, and the bytes allocated per
+    /// frame over them. The runtime recompiles the hot code with its full optimiser only after it has run for a
+    /// while, at about half speed until then, so the drive first goes on unmeasured for <see cref="WarmUp"/>.
+    /// The tank is filled before each sample, so that the drive never ends while it is measured.
+    /// </summary>
+    private static double Simulate(GameHost host, Truck truck, out double bytesPerFrame)
     {
-        host.Tick(Frame);
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed < WarmUp)
+        {
+            truck.Fuel.Current = truck.Fuel.Maximum;
+            for (var i = 0; i < SampleFrames; i++)
+                host.Tick(Frame);
+        }
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var ratios = new List<double>();
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++)
-            host.Tick(Frame);
-        clock.Stop();
-        bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
-        return frames * Frame / clock.Elapsed.TotalSeconds;
+        for (var sample = 0; sample < Samples; sample++)
+        {
+            truck.Fuel.Current = truck.Fuel.Maximum;
+            var clock = Stopwatch.StartNew();
+            for (var i = 0; i < SampleFrames; i++)
+                host.Tick(Frame);
+            ratios.Add(SampleFrames * Frame / clock.Elapsed.TotalSeconds);
+        }
+        bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)(Samples * SampleFrames);
+        return Percentile(ratios, 0.5);
     }
 
     /// <summary>How long rebuilding the level and its vehicle takes, in milliseconds.</summary>
@@ -162,6 +195,12 @@ public static class BenchCommand
             var clock = Stopwatch.StartNew();
             window.DrawEmpty();
             empty.Add(clock.Elapsed.TotalMilliseconds);
+        }
+        // The drawing code runs unmeasured first, as the simulation does, so the runtime has recompiled it.
+        for (var i = 0; i < 120; i++)
+        {
+            host.Tick(Frame);
+            window.Draw(host.Scene);
         }
         var frames = new List<double>();
         for (var i = 0; i < 300; i++)

@@ -38,6 +38,26 @@ public sealed class ContentCheckTests : GameTest
     }
 
     [Theory]
+    [InlineData("StackingInventory: { sendExtraEvery: 0 }", "sendExtraEvery is 0")]
+    [InlineData("Harvest: { cageSettings: { UseCage: true } }", "cageSettings uses a cage but names no CagePrefab")]
+    [InlineData(
+        "ArcherTower: { purchasableSettings: { Costs: [0, 40, 90] }, archerSettings: [{ Rate: 1 }, { Rate: 1 }] }",
+        "archerSettings lists 2 levels for 3 upgrade costs"
+    )]
+    [InlineData("KnightsTower: { purchasableSettings: { Costs: [0, 50] } }", "knightSettings lists no level")]
+    public void The_check_names_a_setting_that_would_stall_a_throw_a_harvest_or_a_tower(
+        string component,
+        string problem
+    )
+    {
+        using var world = new DriveWorld("reach");
+        world.Write("props/mistake.yaml", "name: Mistake\ncomponents:\n  - " + component + "\n");
+
+        var found = Assert.Single(world.Library.Check("props/mistake.yaml"));
+        Assert.StartsWith("props/mistake.yaml:1: " + problem, found);
+    }
+
+    [Theory]
     [InlineData("gone", "levels/gone: there is no content file 'levels/gone'")]
     [InlineData("itself", "levels/itself.yaml:3: levels/itself is still being built here")]
     [InlineData("crowd", "levels/crowd.yaml:6: the number of objects this file builds is 20001, and at most 20000")]

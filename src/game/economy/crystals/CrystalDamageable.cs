@@ -50,11 +50,10 @@ public sealed class CrystalDamageable : IDamageable, IDisposable
         _gameAnalytics = MonoServices.Get<GameAnalyticsEvents>();
         _dungeon = MonoServices.Get<Levels>();
         _transform = transform;
-        if (!_cageSettings.UseCage)
+        // A cage that names no template could never be opened: such a harvest is left open rather than locked for good.
+        if (!_cageSettings.UseCage || !_cageSettings.CagePrefab.Exists())
             return;
         Damageable = false;
-        if (_cageSettings.CagePrefab is null)
-            return;
         _cage = Component.Instantiate(_cageSettings.CagePrefab, transform);
         _cage.Transform.LocalPosition = CagePosition;
         _cage.OnCompleted += SetDamageableTrue;

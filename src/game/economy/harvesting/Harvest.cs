@@ -7,7 +7,7 @@ namespace Velmora;
 /// A placed thing broken by several hits for a resource: a crystal, a crystal wall, a chest, a tree or a
 /// stone. It ties its harvestable and its look together and announces, when finished, what was harvested.
 /// </summary>
-public sealed class Harvest : RoomSpawnable
+public sealed class Harvest : RoomSpawnable, IContentValidator
 {
     /// <summary>How deep a crystal wall may sink into the ground when placed, in world units.</summary>
     private const float MaxSink = 0.6f;
@@ -175,4 +175,10 @@ public sealed class Harvest : RoomSpawnable
     private bool Registered => _type is HarvestType.Default or HarvestType.Wall;
 
     private bool IsStone => _animation.Exists() && _animation!.IsStone;
+
+    public IEnumerable<string> Validate(ContentLibrary library)
+    {
+        if (_cageSettings.UseCage && _cageSettings.CagePrefab is null)
+            yield return "cageSettings uses a cage but names no CagePrefab, and the cage template that opens it was expected";
+    }
 }

@@ -13,7 +13,7 @@ public sealed class HarvestSettings : Asset
     [Authored]
     private int _health = 4;
 
-    /// <summary>Nothing reads it.</summary>
+    /// <summary>The harvest time, seconds: a crystal's spawn point grows it again after twice this.</summary>
     [Authored]
     private float _duration;
 

@@ -6,7 +6,8 @@ namespace Velmora;
 /// <summary>
 /// A zone where the player buys weapons. While the player stands in it, it offers the first locked sword and
 /// the first locked bow of its list; a paid offer builds for its time behind a progress display, then unlocks
-/// and equips the weapon and the next offers appear. When the level ends, a running build completes at once.
+/// and equips the weapon and the next offers appear. When the level ends, a running build completes at once;
+/// a shop switched off for a while takes its build up again where it stood.
 /// </summary>
 public sealed class Shop : Component
 {
@@ -47,6 +48,10 @@ public sealed class Shop : Component
     private Routine? _routine;
     private Action? _onCompleted;
     private bool _progressing;
+    private AttackTypePurchaseSettings? _building;
+
+    // Seconds of the running build done so far.
+    private float _elapsed;
 
     public IReadOnlyList<UI_AttackOption> Options => _options;
 
@@ -70,6 +75,9 @@ public sealed class Shop : Component
         }
         UI_Death.OnDefeated += StopAndGain;
         UI_Victory.OnOpened += StopAndGain;
+        // Switching the object off ended the build's routine; the build itself is paid for and goes on.
+        if (_progressing && _building is not null && _routine is not { IsRunning: true })
+            _routine = StartRoutine(Co_Progress(_building, _onCompleted));
     }
 
     protected override void BecameDisabled()
@@ -81,9 +89,10 @@ public sealed class Shop : Component
         }
         UI_Death.OnDefeated -= StopAndGain;
         UI_Victory.OnOpened -= StopAndGain;
-        // The build is paid for: a shop that goes with its level still hands the weapon over.
-        StopAndGain();
     }
+
+    /// <summary>The build is paid for: a shop that goes with its level still hands the weapon over.</summary>
+    protected override void Destroying() => StopAndGain();
 
     public void Show()
     {
@@ -150,7 +159,9 @@ public sealed class Shop : Component
             StopRoutine(_routine);
             _routine = null;
         }
-        _routine = StartRoutine(Co_Progress(settings.Copy(), onCompleted));
+        _building = settings.Copy();
+        _elapsed = 0f;
+        _routine = StartRoutine(Co_Progress(_building, onCompleted));
     }
 
     /// <summary>Completes a running build at once and clears it, so that it is granted only once.</summary>
@@ -164,6 +175,7 @@ public sealed class Shop : Component
             _routine = null;
         }
         _progressing = false;
+        _building = null;
         var completed = _onCompleted;
         _onCompleted = null;
         completed?.Invoke();
@@ -180,15 +192,15 @@ public sealed class Shop : Component
             _progressObject.SetActive(true);
         if (_progressIcon.Exists())
             _progressIcon.Sprite = settings.Type?.Icon;
-        var timer = 0f;
-        while (timer < settings.BuildTime)
+        while (_elapsed < settings.BuildTime)
         {
-            timer += GameTime.Delta;
+            _elapsed += GameTime.Delta;
             if (_progressFill.Exists())
-                _progressFill.FillAmount = settings.BuildTime > 0f ? Maths.Clamp01(timer / settings.BuildTime) : 0f;
+                _progressFill.FillAmount = settings.BuildTime > 0f ? Maths.Clamp01(_elapsed / settings.BuildTime) : 0f;
             yield return null;
         }
         _progressing = false;
+        _building = null;
         _routine = null;
         _onCompleted = null;
         if (_detection.Exists() && _detection.Player.Exists() && _ui_visuals.Exists())

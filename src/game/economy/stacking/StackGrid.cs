@@ -9,7 +9,7 @@ namespace Velmora;
 /// out from an origin and filled along x, then z, then upward; the occupied cells in filling order, saved under a
 /// key of the stack's own at every change; and the paced throw that empties it from the top.
 /// </summary>
-public abstract class StackGrid : Component
+public abstract class StackGrid : Component, IContentValidator
 {
     public const float PITCH_INCREASE = 0.035f;
 
@@ -204,7 +204,7 @@ public abstract class StackGrid : Component
     {
         ThrowStarting();
         var count = _containing.Count;
-        var every = (int)MathF.Ceiling(count / (float)_sendExtraEvery);
+        var every = (int)MathF.Ceiling(count / (float)Math.Max(1, _sendExtraEvery));
         var pitch = 1f;
         for (var i = count - 1; i >= 0; i--)
         {
@@ -221,6 +221,12 @@ public abstract class StackGrid : Component
             if (i % every == 0)
                 yield return new WaitSeconds(_rate);
         }
+    }
+
+    public IEnumerable<string> Validate(ContentLibrary library)
+    {
+        if (_sendExtraEvery < 1)
+            yield return $"sendExtraEvery is {_sendExtraEvery}, and a number of pauses of at least 1 was expected";
     }
 
     /// <summary>Plays the throw sound at the pitch and gives the pitch of the next piece.</summary>

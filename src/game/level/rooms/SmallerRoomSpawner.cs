@@ -73,7 +73,7 @@ public sealed class SmallerRoomSpawner
         spawned.Spawn(_position, Decrement, false);
     }
 
-    /// <summary>Counts one more live instance; nothing calls it.</summary>
+    /// <summary>Counts one more live instance.</summary>
     public void Increment() => _current = _current == int.MaxValue ? int.MaxValue : _current + 1;
 
     public void Decrement(RoomSpawnable spawnable)

@@ -61,8 +61,7 @@ public sealed class Worker : Component, IDamageableProvider
 
     Transform IDamageableProvider.Transform => Transform;
 
-    /// <summary>Nothing asks whether a worker is gone.</summary>
-    public bool Destroyed => throw new NotImplementedException();
+    public bool Destroyed => IsBeingDestroyed;
 
     public void Initialize(
         Transform? pivot,

@@ -105,6 +105,45 @@ public sealed class TowerOptionTests : GameTest
         Assert.True(_tower.IsBuilt);
     }
 
+    [Theory]
+    [InlineData("archer", "range")]
+    [InlineData("knights", "units")]
+    public void A_level_list_shorter_than_the_costs_keeps_its_last_level_for_the_levels_past_it(
+        string kind,
+        string unit
+    )
+    {
+        _gold = Defence.Start(gold: 500);
+        Defence.Built("Site_03");
+        // Two levels for the three costs of the upgrade track.
+        MonoTower tower;
+        if (kind == "archer")
+        {
+            var archer = Defence.Place<ArcherTower>(Defence.Archer, "Site_03", TowerAt);
+            tower = archer.With("_archerSettings", archer.ArcherSettings[..2]);
+        }
+        else
+        {
+            var knights = Defence.Place<KnightsTower>(Defence.Knights, "Site_03", TowerAt);
+            tower = knights.With("_knightSettings", new[] { knights.Setting, knights.NextSetting });
+        }
+        tower.Show();
+        Frames(2);
+        var texts = new List<string> { tower.GetNextPurchaseText() };
+
+        for (var level = 2; level <= 3; level++)
+        {
+            Press(tower.GetComponentInChildren<UI_PurchasableUpgradeOption>(true)!);
+            Frames(1);
+            tower.Created!.Calculate(_gold, tower.Purchasable.Cost);
+            Frames(30);
+            Assert.Equal((level, true), (tower.Purchasable.Level, tower.IsBuilt));
+            texts.Add(tower.GetNextPurchaseText());
+        }
+
+        Assert.Equal(["+2 " + unit, "+0 " + unit, "+0 " + unit], texts.Select(t => t.Split('\n')[1]));
+    }
+
     [Fact]
     public void A_tower_without_evolutions_hides_its_buttons_even_with_the_player_near()
     {

@@ -33,13 +33,19 @@ public sealed class BossTests : EnemyTest
 
     private BigBadBoss Boss()
     {
-        var template = ContentLibrary.Current.Load<BigBadBoss>("characters/enemies/boss");
-        template
-            .With("_enemiesToSpawn", new SceneObject?[] { _minion })
+        // The boss is wired to this test's things before it wakes, on its own copy: the template is shared.
+        var holder = new SceneObject("Unwoken");
+        holder.SetActive(false);
+        var boss = Component.Instantiate(
+            ContentLibrary.Current.Load<BigBadBoss>("characters/enemies/boss"),
+            holder.Transform
+        );
+        boss.With("_enemiesToSpawn", new SceneObject?[] { _minion })
             .With("_buildingsToExplode", new DestroyableBuilding?[] { _building })
             .With("_npcs", new DestroyableBuilding?[] { _villager });
-        var boss = Component.Instantiate(template);
+        boss.Transform.SetParent(null);
         boss.Transform.Position = new Vector3(0f, 0f, 40f);
+        holder.Destroy();
         return boss;
     }
 

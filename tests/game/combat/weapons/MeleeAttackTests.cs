@@ -166,6 +166,59 @@ public sealed class MeleeAttackTests : Armoury
         bow.Uninitialize();
     }
 
+    [Fact]
+    public void A_weapon_armed_anew_mid_swing_drops_that_swing_and_its_next_swing_runs_whole()
+    {
+        var sword = Record("sword_steel");
+        var first = Hero();
+        var second = Hero();
+        second.Transform.Position = new Vector3(20f, 0f, 0f);
+        sword.Initialize(
+            null,
+            null,
+            first.GetComponent<Animator>(),
+            first.Transform,
+            DamageableTeam.Player,
+            null,
+            null
+        );
+        var ends = new List<double>();
+        Action ended = () => ends.Add(Scene.Time.Now);
+        MeleeAttack.OnStaticEnded += ended;
+        try
+        {
+            var completions = new List<string>();
+            sword.Begin(() => completions.Add("first"));
+            Frames(3);
+            sword.Initialize(
+                null,
+                null,
+                second.GetComponent<Animator>(),
+                second.Transform,
+                DamageableTeam.Player,
+                null,
+                null
+            );
+            Assert.False(sword.Attacking);
+
+            var step = sword.AttackCombo!;
+            var start = Scene.Time.Now;
+            sword.Begin(() => completions.Add("second"));
+            RunUntil("the second swing's end", () => !sword.Attacking, delta: Step);
+            Frames(60);
+
+            Assert.Equal(["second"], completions);
+            Assert.Single(ends);
+            var length = 0.15 * (step.AttackClip!.Length + step.RecoveryClip!.Length);
+            Assert.Equal(length, ends[0] - start, 8 * Step);
+        }
+        finally
+        {
+            MeleeAttack.OnStaticEnded -= ended;
+            sword.Uninitialize();
+        }
+    }
+
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 1)]

@@ -160,6 +160,17 @@ public sealed class HarvestTests : Armoury
     }
 
     [Fact]
+    public void A_harvest_caged_without_a_cage_template_stays_open_to_hits()
+    {
+        var harvest = Place(Fixture(10, 4, new CageSettings { UseCage = true }), InReach);
+        var body = harvest.Harvestable!;
+
+        Assert.True(body.Damageable!.CanDamage(DamageableTeam.Player, false));
+        body.Damageable.Damage(harvest.Transform, 1f, new KnockbackSettings(0f, 0f));
+        Assert.Equal(1, body.Index);
+    }
+
+    [Fact]
     public void A_chest_of_one_group_sends_opened_then_destroyed_tells_the_goal_and_announces_no_resource()
     {
         var goal = new SceneObject("Goal").AddComponent<ReachedGoal>();

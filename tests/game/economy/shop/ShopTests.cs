@@ -103,6 +103,42 @@ public sealed class ShopTests : WeaponWindows
         Assert.Equal(1, Ember.UpgradeableLevel);
     }
 
+    [Theory]
+    [InlineData("object")]
+    [InlineData("component")]
+    public void A_shop_switched_off_mid_build_hands_nothing_over_until_its_time_has_run(string what)
+    {
+        Gold.Balance = 100;
+        EnterShop();
+        Buy(Ember);
+        Frames(60);
+
+        SwitchOff(what, off: true);
+        Frames(30);
+        Assert.False(Of(Ember).Unlocked);
+        SwitchOff(what, off: false);
+        Frames(1);
+        Assert.False(Of(Ember).Unlocked);
+        Assert.True(ProgressShown);
+
+        // The ember sword builds for 3 s, of which a second was done before the shop went off; a component
+        // switched off goes on building meanwhile.
+        Frames(what == "object" ? 110 : 80);
+        Assert.False(Of(Ember).Unlocked);
+        Frames(15);
+        Assert.True(Of(Ember).Unlocked && Of(Ember).Equipped);
+        Assert.Equal(1, Ember.UpgradeableLevel);
+        Assert.False(ProgressShown);
+    }
+
+    private void SwitchOff(string what, bool off)
+    {
+        if (what == "object")
+            _shop.SceneObject.SetActive(!off);
+        else
+            _shop.Enabled = !off;
+    }
+
     private void End(string ending)
     {
         switch (ending)

@@ -204,6 +204,20 @@ public sealed class StackingInventoryTests : GameTest
         Assert.Equal([1, .. Enumerable.Repeat(3, 33)], bursts);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-40)]
+    public void A_pause_count_below_one_throws_the_whole_load_at_once(int sendExtraEvery)
+    {
+        var player = Player();
+        var load = Load().With("_sendExtraEvery", sendExtraEvery);
+        player.Balance("crystal_blue").Add(4);
+        player.Balance("crystal_red").Add(4);
+
+        var bursts = Bursts(load, () => load.ThrowAll(Target(new Vector3(0f, 0f, 12f))));
+        Assert.Equal([8], bursts);
+    }
+
     [Fact]
     public void Overlapping_throws_share_the_pieces_and_each_piece_leaves_once()
     {

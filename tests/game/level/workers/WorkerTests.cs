@@ -93,6 +93,38 @@ public sealed class WorkerTests : GameTest
     }
 
     [Fact]
+    public void A_hit_box_over_the_boat_house_and_its_fisherman_lists_both_and_passes_them_by_once_they_go()
+    {
+        _harbour.Open();
+        RunUntil("the fisherman", () => Worker.Exists());
+        var worker = Worker!;
+        // A player's sword over the boat house, an enemy's over the fisherman; each placed with a collider of its own.
+        var boxes = new[] { Over(House, DamageableTeam.Player), Over(worker, DamageableTeam.Enemy) };
+        Frames(2);
+        Assert.Equal([House, worker], boxes.Select(box => box.Damageables.Single()));
+        Assert.Equal((false, false), (House.Destroyed, worker.Destroyed));
+
+        House.SceneObject.Destroy();
+        worker.SceneObject.Destroy();
+        Assert.Equal((true, true), (House.Destroyed, worker.Destroyed));
+        Assert.All(boxes, box => box.DamageAll(true));
+        Frames(2);
+    }
+
+    private static SpecificCollider Over(IDamageableProvider provider, DamageableTeam damager)
+    {
+        provider.Transform.SceneObject.AddComponent<SphereCollider>().Radius = 1f;
+        var box = new SceneObject("Hit box") { Transform = { Position = provider.Transform.Position } };
+        box.AddComponent<Rigidbody>().IsKinematic = true;
+        var volume = box.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = new Vector3(3f, 3f, 3f);
+        var hits = box.AddComponent<SpecificCollider>();
+        hits.Initialize(1f, new KnockbackSettings(0f, 0f), damager, box.Transform, provider.Damageable!.DamageableTeam);
+        return hits;
+    }
+
+    [Fact]
     public void Two_attackers_hold_a_fisherman_and_a_third_finds_it_taken()
     {
         _harbour.Open();

@@ -10,11 +10,11 @@ public sealed class KnightsTower : MonoTower
     [Authored]
     private KnightsSettings[] _knightSettings = [];
 
-    public KnightsSettings Setting => _knightSettings[Purchasable.LevelIndex];
+    public KnightsSettings Setting => AtLevel(_knightSettings, Purchasable.LevelIndex);
 
-    public KnightsSettings NextSetting => _knightSettings[Purchasable.LevelIndex + 1];
+    public KnightsSettings NextSetting => AtLevel(_knightSettings, Purchasable.LevelIndex + 1);
 
-    public KnightsSettings DefaultSetting => _knightSettings[0];
+    public KnightsSettings DefaultSetting => AtLevel(_knightSettings, 0);
 
     /// <summary>The knights the next level adds.</summary>
     public int RadiusDifference => Purchasable.MaxReached ? 0 : NextSetting.Limit - Setting.Limit;
@@ -22,6 +22,8 @@ public sealed class KnightsTower : MonoTower
     public override bool IsBuilt => StateMachine?.Current is KnightsState;
 
     protected override Type StateType => typeof(KnightsState);
+
+    protected override (string Field, int Count) LevelSettings => ("knightSettings", _knightSettings.Length);
 
     protected override IState GetState(Transform?[] pivots)
     {

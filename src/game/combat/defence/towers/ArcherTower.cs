@@ -32,17 +32,19 @@ public sealed class ArcherTower : MonoTower
 
     public ArcherTowerLevelSettings[] ArcherSettings => _archerSettings;
 
-    public ArcherTowerLevelSettings Setting => _archerSettings[Purchasable.LevelIndex];
+    public ArcherTowerLevelSettings Setting => AtLevel(_archerSettings, Purchasable.LevelIndex);
 
-    public ArcherTowerLevelSettings NextSetting => _archerSettings[Purchasable.LevelIndex + 1];
+    public ArcherTowerLevelSettings NextSetting => AtLevel(_archerSettings, Purchasable.LevelIndex + 1);
 
-    public ArcherTowerLevelSettings DefaultSetting => _archerSettings[0];
+    public ArcherTowerLevelSettings DefaultSetting => AtLevel(_archerSettings, 0);
 
     public float RadiusDifference => Purchasable.MaxReached ? 0f : NextSetting.Radius - Setting.Radius;
 
     public override bool IsBuilt => StateMachine?.Current is ArcherTowerState;
 
     protected override Type StateType => typeof(ArcherTowerState);
+
+    protected override (string Field, int Count) LevelSettings => ("archerSettings", _archerSettings.Length);
 
     protected override IState GetState(Transform?[] pivots) =>
         new ArcherTowerState(_gunHolster, _bulletHolster, _detection, this, _angle, _gravity);

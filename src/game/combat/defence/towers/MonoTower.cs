@@ -7,7 +7,7 @@ namespace Velmora;
 /// paid, its kind's working state runs. Buying an upgrade level sends it back into construction at that
 /// level's price, and a built tower offers buttons that evolve it into the unlocked kinds its type lists.
 /// </summary>
-public abstract class MonoTower : Component, IDisposable
+public abstract class MonoTower : Component, IDisposable, IContentValidator
 {
     /// <summary>The finished building, hidden during construction.</summary>
     [Authored]
@@ -73,6 +73,26 @@ public abstract class MonoTower : Component, IDisposable
     protected Spline?[] Splines => _spline;
 
     protected abstract IState GetState(Transform?[] pivots);
+
+    /// <summary>The name of the kind's list of level settings, and how many levels it lists.</summary>
+    protected abstract (string Field, int Count) LevelSettings { get; }
+
+    /// <summary>
+    /// The entry of a kind's level list for an upgrade level: a level past the list's end keeps its last entry,
+    /// and an empty list gives the defaults, so a short list never stops the tower or its upgrade text.
+    /// </summary>
+    protected static T AtLevel<T>(T[] levels, int index)
+        where T : new() => levels.Length == 0 ? new T() : levels[Math.Clamp(index, 0, levels.Length - 1)];
+
+    public IEnumerable<string> Validate(ContentLibrary library)
+    {
+        var (field, count) = LevelSettings;
+        var costs = _purchasableSettings.Costs.Length;
+        if (count == 0)
+            yield return $"{field} lists no level, and one for each upgrade cost was expected";
+        else if (count < costs)
+            yield return $"{field} lists {count} levels for {costs} upgrade costs, and one for each cost was expected";
+    }
 
     /// <summary>One line of the kind's description, by number.</summary>
     public abstract string GetDescription(int number);
@@ -192,7 +212,6 @@ public abstract class MonoTower : Component, IDisposable
             _playerDetection!.OnEntered -= Show;
             _playerDetection.OnClosed -= Hide;
         }
-        GC.SuppressFinalize(this);
     }
 
     protected override void Frame()

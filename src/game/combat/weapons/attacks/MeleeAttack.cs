@@ -83,6 +83,9 @@ public sealed class MeleeAttack : Attack
         Truck? movable
     )
     {
+        // Armed again (a new wielder, or the same one anew): the swing and the hit volume of the last arming end
+        // first, or that swing would run on beside the next one and its end would cut the next one short.
+        Uninitialize();
         _baseDamageSettings = baseDamage;
         _animator = animator;
         _behaviour = behaviour;
@@ -90,9 +93,6 @@ public sealed class MeleeAttack : Attack
         _damagerTeam = damagerTeam;
         _firePivot = firePivot;
         _movable = movable;
-        _swing = null;
-        // Armed again (a new wielder, or the same one anew): the hit volume of the last arming goes back first.
-        ReleaseHitCollider();
         _hitCollider = _hitColliderPrefab.Exists() ? _hitColliderPrefab.Get<HitCollider>(true) : null;
         _damage = GetTotalDamage();
         _hitCollider?.Initialize(

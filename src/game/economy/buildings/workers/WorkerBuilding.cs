@@ -70,8 +70,7 @@ public sealed class WorkerBuilding : CollapsingBuilding, IBuilding, IDamageableP
 
     Transform IDamageableProvider.Transform => Transform;
 
-    /// <summary>Nothing asks whether a worker building is gone.</summary>
-    public bool Destroyed => throw new NotImplementedException();
+    public bool Destroyed => IsBeingDestroyed;
 
     public bool IsConstructed => Parts.StateMachine.Current is WorkerBuildingState && Repaired;
 

@@ -97,7 +97,8 @@ public sealed class UI_Drone : Component
     protected override void Frame()
     {
         Timer -= GameTime.Delta;
-        _openButton?.SceneObject.SetActive(true);
+        if (_openButton.Exists())
+            _openButton!.SceneObject.SetActive(true);
         if (_fill.Exists())
             _fill!.FillAmount = Maths.InverseLerp(_duration, 0f, Timer);
     }
@@ -116,20 +117,21 @@ public sealed class UI_Drone : Component
         );
     }
 
-    public void Open() => _visuals?.SetActive(true);
+    public void Open() => ShowVisuals(true);
 
-    public void Exit() => _visuals?.SetActive(false);
+    public void Exit() => ShowVisuals(false);
 
     /// <summary>Launches the drone when the player has crystals, the cooldown is over and the town can take them.</summary>
     public void Exchange()
     {
-        if (_playerResources is null || _playerResources.Resources.Crystals <= 0 || Timer > 0f)
+        if (!_playerResources.Exists() || _playerResources!.Resources.Crystals <= 0 || Timer > 0f)
             return;
         // A launch that could not deliver would take the crystals for nothing: refuse before anything changes.
-        if (!_spawnedPlayer?.Player.Exists() ?? true)
+        if (!_spawnedPlayer.Exists() || !_spawnedPlayer!.Player.Exists())
             return;
         if (
-            _townBuilder?.Town is not { } town
+            !_townBuilder.Exists()
+            || _townBuilder!.Town is not { } town
             || !town.Exists()
             || !town.Exchanger.Exists()
             || !town.Exchanger!.IsBuilt
@@ -140,10 +142,18 @@ public sealed class UI_Drone : Component
         Exit();
     }
 
-    public void InstantiateAndBegin() => Instantiate()?.InitAndBegin();
+    public void InstantiateAndBegin()
+    {
+        if (Instantiate() is { } drone && drone.Exists())
+            drone.InitAndBegin();
+    }
 
     /// <summary>Resumes a flight from the saved position and load.</summary>
-    public void InstantiateAndSimpleBegin() => Instantiate()?.SimpleBegin();
+    public void InstantiateAndSimpleBegin()
+    {
+        if (Instantiate() is { } drone && drone.Exists())
+            drone.SimpleBegin();
+    }
 
     /// <summary>Reads the stored flight; a cooldown longer than a launch gives, which no play writes, is a launch's.</summary>
     public void Load()
@@ -159,6 +169,12 @@ public sealed class UI_Drone : Component
     {
         _data = new DroneData(Position, Amount, Timer);
         _persistence.Save(_data);
+    }
+
+    private void ShowVisuals(bool shown)
+    {
+        if (_visuals.Exists())
+            _visuals!.SetActive(shown);
     }
 
     private Drone? Instantiate()
