@@ -203,7 +203,7 @@ public sealed class WindowTests : IDisposable
     {
         var run = GameProcess.Run(
             ["--frames", "1", "--data-dir", _folder],
-            environment: new Dictionary<string, string> { ["MESA_GL_VERSION_OVERRIDE"] = version }
+            environment: new Dictionary<string, string?> { ["MESA_GL_VERSION_OVERRIDE"] = version }
         );
 
         Assert.Equal(1, run.ExitCode);
