@@ -9,6 +9,8 @@ namespace Velmora.Platform;
 /// </summary>
 internal sealed class ContentFile
 {
+    private readonly Dictionary<Component, YamlNode> _componentEntries = [];
+
     private ContentFile(string path, string name, string fullPath)
     {
         Path = path;
@@ -105,4 +107,11 @@ internal sealed class ContentFile
     public ContentException Error(YamlNode? node, string message) => new(Problem(node, message));
 
     public ContentException Error(long line, string message) => new(Problem(line, message));
+
+    /// <summary>Notes the entry a component of this file was written in, so its own checks can name that line.</summary>
+    public void Remember(Component component, YamlNode entry) => _componentEntries[component] = entry;
+
+    /// <summary>The entry a component was written in here; none for one this file only copied.</summary>
+    public YamlNode? EntryOf(object component) =>
+        component is Component c ? _componentEntries.GetValueOrDefault(c) : null;
 }

@@ -210,7 +210,7 @@ public sealed class ContentLibrary
             root.CollectBelow(validators, includeInactive: true);
         foreach (var validator in validators)
         foreach (var message in validator.Validate(this))
-            problems.Add(file.Problem(null, message));
+            problems.Add(file.Problem(file.EntryOf(validator), message));
         return problems;
     }
 

@@ -290,6 +290,7 @@ internal sealed class TemplateBuilder
             var match = existing.Where(c => c.GetType() == type).Skip(index).FirstOrDefault();
             component = match ?? Add(target, type, entry);
         }
+        _context.File.Remember(component, entry);
         if (fields is null || ValueParser.IsNull(fields))
             return;
         if (fields is not YamlMappingNode mapping)

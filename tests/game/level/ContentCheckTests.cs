@@ -27,7 +27,7 @@ public sealed class ContentCheckTests : GameTest
         Assert.Empty(world.Library.Check("scenes/drive.yaml"));
         var finish = Assert.Single(world.Library.Check("levels/no_finish.yaml"));
         Assert.StartsWith(
-            "levels/no_finish.yaml:1: the level of type Race_Car_Reached_Destination has no finish line",
+            "levels/no_finish.yaml:3: the level of type Race_Car_Reached_Destination has no finish line",
             finish
         );
         Assert.Contains("the level list is empty", Assert.Single(world.Library.Check("scenes/none.yaml")));
@@ -51,10 +51,11 @@ public sealed class ContentCheckTests : GameTest
     )
     {
         using var world = new DriveWorld("reach");
-        world.Write("props/mistake.yaml", "name: Mistake\ncomponents:\n  - " + component + "\n");
+        world.Write("props/mistake.yaml", "name: Mistake\ncomponents:\n  # the mistake:\n  - " + component + "\n");
 
+        // The problem stands at the component's own line.
         var found = Assert.Single(world.Library.Check("props/mistake.yaml"));
-        Assert.StartsWith("props/mistake.yaml:1: " + problem, found);
+        Assert.StartsWith("props/mistake.yaml:4: " + problem, found);
     }
 
     [Theory]

@@ -79,7 +79,7 @@ public sealed class AnimationContentTests : PlatformTest
 
         Assert.Equal(
             [
-                "figure.yaml:1: clip arm moves 'Arm', which is not below figure, and the path of one of its objects was expected",
+                "figure.yaml:2: clip arm moves 'Arm', which is not below figure, and the path of one of its objects was expected",
             ],
             content.Library.Check("figure.yaml")
         );
