@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 
@@ -9,7 +10,8 @@ namespace Velmora.Platform;
 /// </summary>
 internal sealed class ContentFile
 {
-    private readonly Dictionary<Component, YamlNode> _componentEntries = [];
+    // Weak, so that a component built from this file and since destroyed is not kept alive by it.
+    private readonly ConditionalWeakTable<Component, YamlNode> _componentEntries = [];
 
     private ContentFile(string path, string name, string fullPath)
     {
@@ -109,9 +111,9 @@ internal sealed class ContentFile
     public ContentException Error(long line, string message) => new(Problem(line, message));
 
     /// <summary>Notes the entry a component of this file was written in, so its own checks can name that line.</summary>
-    public void Remember(Component component, YamlNode entry) => _componentEntries[component] = entry;
+    public void Remember(Component component, YamlNode entry) => _componentEntries.AddOrUpdate(component, entry);
 
     /// <summary>The entry a component was written in here; none for one this file only copied.</summary>
     public YamlNode? EntryOf(object component) =>
-        component is Component c ? _componentEntries.GetValueOrDefault(c) : null;
+        component is Component c && _componentEntries.TryGetValue(c, out var entry) ? entry : null;
 }
