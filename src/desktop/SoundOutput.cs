@@ -43,14 +43,14 @@ internal sealed unsafe class SoundOutput : IDisposable
             Log.Info($"No sound device could be opened ({SDL_GetError()}): the game plays silently.");
             return;
         }
-        var spec = new SDL_AudioSpec
+        var wanted = new SDL_AudioSpec
         {
             format = BitConverter.IsLittleEndian ? SDL_AudioFormat.SDL_AUDIO_F32LE : SDL_AudioFormat.SDL_AUDIO_F32BE,
             channels = 2,
             freq = SampleRate,
         };
         Volatile.Write(ref _feeding, scene.Audio);
-        _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Feed, IntPtr.Zero);
+        _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted, &Feed, IntPtr.Zero);
         if (_stream == null)
         {
             Volatile.Write(ref _feeding, null);
