@@ -172,4 +172,24 @@ public sealed class TextTests : CanvasTest
         Assert.All(v.Take(2 * 8 * 6), p => Assert.Equal(Color.Black, p.Color));
         Assert.All(v.Skip(2 * 8 * 6), p => Assert.Equal(Color.White, p.Color));
     }
+
+    [Fact]
+    public void Glyphs_go_into_the_atlas_as_one_byte_of_coverage_a_pixel_with_their_margin_left_empty()
+    {
+        Label("H", new Vector2(400f, 100f));
+        Frames(1);
+
+        var atlas = CanvasFont.Default.Atlas;
+        Assert.Equal(TextureFormat.Coverage, atlas.Format);
+        Assert.Equal(atlas.Width * atlas.Height, atlas.Pixels.Length);
+        var rect = CanvasFont.Default.Get(new Rune('H')).Pixels;
+        byte Coverage(int x, int y) => atlas.Pixels[(rect.Y + y) * atlas.Width + rect.X + x];
+        var rows = Enumerable.Range(0, rect.Height);
+        var columns = Enumerable.Range(0, rect.Width);
+        Assert.All(columns, x => Assert.Equal(0, Coverage(x, 0) + Coverage(x, rect.Height - 1)));
+        Assert.All(rows, y => Assert.Equal(0, Coverage(0, y) + Coverage(rect.Width - 1, y)));
+        // The middle row crosses both stems, each solid for a good part of the width.
+        var solid = columns.Count(x => Coverage(x, rect.Height / 2) == 255);
+        Assert.True(solid >= rect.Width / 3, $"{solid} of {rect.Width} pixels are solid");
+    }
 }

@@ -6,7 +6,8 @@ namespace Velmora.Desktop;
 
 /// <summary>
 /// The textures uploaded so far, for the 3D picture and the canvases alike: sent again when their pixels change,
-/// freed when long unused. A texture drawn shrunk (the glyphs, rasterised large) gets mipmaps.
+/// freed when long unused. A texture drawn shrunk (the glyphs, rasterised large) gets mipmaps. A coverage texture
+/// is kept as one channel and read as white with that alpha, as the shaders expect of any texture.
 /// </summary>
 internal sealed unsafe class GpuTextures : IDisposable
 {
@@ -39,7 +40,7 @@ internal sealed unsafe class GpuTextures : IDisposable
                             0,
                             (uint)texture.Width,
                             (uint)texture.Height,
-                            PixelFormat.Rgba,
+                            SourceFormat(texture),
                             PixelType.UnsignedByte,
                             pixels
                         );
@@ -57,14 +58,21 @@ internal sealed unsafe class GpuTextures : IDisposable
             gl.TexImage2D(
                 TextureTarget.Texture2D,
                 0,
-                InternalFormat.Rgba8,
+                texture.Format == TextureFormat.Coverage ? InternalFormat.R8 : InternalFormat.Rgba8,
                 (uint)texture.Width,
                 (uint)texture.Height,
                 0,
-                PixelFormat.Rgba,
+                SourceFormat(texture),
                 PixelType.UnsignedByte,
                 pixels
             );
+        if (texture.Format == TextureFormat.Coverage)
+        {
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleR, (int)GLEnum.One);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleG, (int)GLEnum.One);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleB, (int)GLEnum.One);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleA, (int)GLEnum.Red);
+        }
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
         // Clamped, so that a picture's edge does not pick up the opposite edge when filtered.
@@ -75,6 +83,9 @@ internal sealed unsafe class GpuTextures : IDisposable
         _uploaded[texture] = new Entry(id, texture.Version, _frame, mipmapped);
         return id;
     }
+
+    private static PixelFormat SourceFormat(Texture texture) =>
+        texture.Format == TextureFormat.Coverage ? PixelFormat.Red : PixelFormat.Rgba;
 
     private static void Mipmaps(GL gl)
     {

@@ -6,7 +6,8 @@ namespace Velmora.Platform;
 /// <summary>
 /// The interface font (fonts/Roboto-Black.ttf beside the executable), measured and rasterised with Skia
 /// at one large size into an atlas that is drawn smaller, so text lays out the same with and without a
-/// window. Glyphs are added to the atlas the first time they are asked for.
+/// window. Glyphs are added to the atlas the first time they are asked for; it holds their coverage only, a
+/// byte a pixel, and is drawn white tinted by the vertex colours.
 /// </summary>
 internal sealed class CanvasFont
 {
@@ -36,13 +37,13 @@ internal sealed class CanvasFont
         Ascent = -metrics.Ascent;
         Descent = metrics.Descent;
         Leading = metrics.Leading;
-        _pixels = new byte[StartSize * StartSize * 4];
-        Atlas = new Texture(StartSize, StartSize, _pixels) { Name = "font atlas" };
+        _pixels = new byte[StartSize * StartSize];
+        Atlas = new Texture(StartSize, StartSize, _pixels, TextureFormat.Coverage) { Name = "font atlas" };
     }
 
     public static CanvasFont Default => _default ??= Load();
 
-    /// <summary>White glyph coverage in the alpha channel, so that vertex colours tint it.</summary>
+    /// <summary>The glyphs' coverage, drawn as white with that alpha so that vertex colours tint it.</summary>
     public Texture Atlas { get; private set; }
 
     /// <summary>Height above the baseline at <see cref="LoadSize"/>, in pixels.</summary>
@@ -104,16 +105,7 @@ internal sealed class CanvasFont
         var rowBytes = bitmap.RowBytes;
         var atlasWidth = Atlas.Width;
         for (var y = 0; y < height; y++)
-        {
-            for (var x = 0; x < width; x++)
-            {
-                var at = ((place.Y + y) * atlasWidth + place.X + x) * 4;
-                _pixels[at] = 255;
-                _pixels[at + 1] = 255;
-                _pixels[at + 2] = 255;
-                _pixels[at + 3] = source[y * rowBytes + x];
-            }
-        }
+            source.Slice(y * rowBytes, width).CopyTo(_pixels.AsSpan((place.Y + y) * atlasWidth + place.X));
         Atlas.Changed();
         return new Glyph(advance, place with { Width = width, Height = height }, left, top);
     }
@@ -141,7 +133,7 @@ internal sealed class CanvasFont
         var bigger = new byte[_pixels.Length * 2];
         _pixels.CopyTo(bigger, 0);
         _pixels = bigger;
-        Atlas = new Texture(Atlas.Width, Atlas.Height * 2, _pixels) { Name = "font atlas" };
+        Atlas = new Texture(Atlas.Width, Atlas.Height * 2, _pixels, TextureFormat.Coverage) { Name = "font atlas" };
     }
 }
 
