@@ -19,12 +19,7 @@ public sealed class LiveAwayTests : IDisposable
     {
         using var game = LiveGame.Start("scenes/main", _dataDir);
         var (width, height) = game.Size();
-        Thread.Sleep(1500);
-        game.Click(width / 2, height / 2);
-        game.Drag(width / 2, height * 6 / 10, width / 2, height * 4 / 10);
-        Thread.Sleep(2600);
-        game.Click(width / 2, height - (int)(260 * height / 1920f));
-        Thread.Sleep(600);
+        game.PressStart();
         game.Click(width * 3 / 4, height / 2);
         LiveGame.Step("the drive burns fuel", () => SaveReader.Fuel(_dataDir) is < 99f ? "burning" : null);
 

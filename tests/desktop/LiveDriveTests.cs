@@ -17,15 +17,7 @@ public sealed class LiveDriveTests : IDisposable
     {
         using var game = LiveGame.Start("scenes/main", _dataDir);
         var (width, height) = game.Size();
-        Thread.Sleep(1500);
-        // A tap brings the camera back to the truck; a drag of the view brings the start button.
-        game.Click(width / 2, height / 2);
-        game.Drag(width / 2, height * 6 / 10, width / 2, height * 4 / 10);
-        Thread.Sleep(2600);
-        // The start button's centre stands 260 reference units above the bottom.
-        var scale = height / 1920f;
-        game.Click(width / 2, height - (int)(260 * scale));
-        Thread.Sleep(600);
+        game.PressStart();
         game.Hold(width * 3 / 4, height / 2, milliseconds: 1500);
         // The tank burns while driving, and its record is written within a second.
         game.WaitForData("the drive burns fuel", "preferences.json", "Monster_Truck_Character_Fuel");

@@ -149,6 +149,22 @@ internal sealed class LiveGame : IDisposable
         Thread.Sleep(80);
     }
 
+    /// <summary>
+    /// From the game as it opens to a drive about to begin: a tap brings the camera back to the truck, a drag of
+    /// the view brings the start button, whose centre stands 260 reference units above the bottom, and it is
+    /// pressed.
+    /// </summary>
+    public void PressStart()
+    {
+        var (width, height) = Size();
+        Thread.Sleep(1500);
+        Click(width / 2, height / 2);
+        Drag(width / 2, height * 6 / 10, width / 2, height * 4 / 10);
+        Thread.Sleep(2600);
+        Click(width / 2, height - (int)(260 * height / 1920f));
+        Thread.Sleep(600);
+    }
+
     /// <summary>Presses at one point, moves to another in steps, and lets go.</summary>
     public void Drag(int fromX, int fromY, int toX, int toY)
     {

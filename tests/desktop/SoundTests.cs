@@ -40,12 +40,7 @@ public sealed class SoundTests : IDisposable
         )
         {
             var (width, height) = game.Size();
-            Thread.Sleep(1500);
-            game.Click(width / 2, height / 2);
-            game.Drag(width / 2, height * 6 / 10, width / 2, height * 4 / 10);
-            Thread.Sleep(2600);
-            game.Click(width / 2, height - (int)(260 * height / 1920f));
-            Thread.Sleep(600);
+            game.PressStart();
             menuEnd = new FileInfo(file).Length;
             game.Click(width * 3 / 4, height / 2);
             // Driving straight on, the truck smashes the crates on the road within seconds.

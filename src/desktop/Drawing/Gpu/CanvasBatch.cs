@@ -54,17 +54,13 @@ internal sealed unsafe class CanvasBatch : IDisposable
     /// <summary>Sends what was gathered to the buffer and readies the program with the matrix to clip space.</summary>
     public void Begin(Matrix4x4 toClip)
     {
-        var gl = Gpu.Gl;
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
-        var bytes = (nuint)(Count * sizeof(Vertex));
         // A fresh store of just this size each time, so that the driver need not wait for the draws of the
         // last canvas before it takes the new vertices.
-        fixed (Vertex* data = _vertices)
-            gl.BufferData(BufferTargetARB.ArrayBuffer, bytes, data, BufferUsageARB.StreamDraw);
+        Gpu.Fill(BufferTargetARB.ArrayBuffer, _buffer, _vertices, Count, BufferUsageARB.StreamDraw);
         _program.Use();
         _program.Set("u_transform", toClip);
         _program.SetUnit("u_texture", 0);
-        gl.BindVertexArray(_vao);
+        Gpu.Gl.BindVertexArray(_vao);
     }
 
     /// <summary>Draws a run of the vertices sent, three a triangle, with a texture.</summary>

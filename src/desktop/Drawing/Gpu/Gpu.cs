@@ -94,6 +94,33 @@ internal static unsafe class Gpu
         );
     }
 
+    /// <summary>A new buffer, left bound as <paramref name="target"/>, holding all of <paramref name="data"/>.</summary>
+    public static uint NewBuffer<T>(BufferTargetARB target, T[] data, BufferUsageARB usage)
+        where T : unmanaged
+    {
+        var buffer = Gl.GenBuffer();
+        Fill(target, buffer, data, data.Length, usage);
+        return buffer;
+    }
+
+    /// <summary>Gives a buffer a fresh store holding the first <paramref name="count"/> elements of the data.</summary>
+    public static void Fill<T>(BufferTargetARB target, uint buffer, T[] data, int count, BufferUsageARB usage)
+        where T : unmanaged
+    {
+        Gl.BindBuffer(target, buffer);
+        fixed (T* pointer = data)
+            Gl.BufferData(target, (nuint)(count * sizeof(T)), pointer, usage);
+    }
+
+    /// <summary>Rewrites the first <paramref name="count"/> elements of a vertex buffer, keeping its store.</summary>
+    public static void Rewrite<T>(uint buffer, T[] data, int count)
+        where T : unmanaged
+    {
+        Gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
+        fixed (T* pointer = data)
+            Gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(count * sizeof(T)), pointer);
+    }
+
     /// <summary>Clears colour and depth of the whole target.</summary>
     public static void Clear(Color color)
     {

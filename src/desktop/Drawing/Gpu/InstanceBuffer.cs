@@ -22,19 +22,7 @@ internal sealed unsafe class InstanceBuffer : IDisposable
 
     private readonly float[] _data = new float[Capacity * Stride];
 
-    public InstanceBuffer()
-    {
-        var gl = Gpu.Gl;
-        Id = gl.GenBuffer();
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, Id);
-        fixed (float* data = _data)
-            gl.BufferData(
-                BufferTargetARB.ArrayBuffer,
-                (nuint)(_data.Length * sizeof(float)),
-                data,
-                BufferUsageARB.DynamicDraw
-            );
-    }
+    public InstanceBuffer() => Id = Gpu.NewBuffer(BufferTargetARB.ArrayBuffer, _data, BufferUsageARB.DynamicDraw);
 
     public uint Id { get; }
 
@@ -65,12 +53,8 @@ internal sealed unsafe class InstanceBuffer : IDisposable
     /// <summary>Sends the instances added since the last clear to the buffer.</summary>
     public void Upload()
     {
-        if (Count == 0)
-            return;
-        var gl = Gpu.Gl;
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, Id);
-        fixed (float* data = _data)
-            gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(Count * Stride * sizeof(float)), data);
+        if (Count > 0)
+            Gpu.Rewrite(Id, _data, Count * Stride);
     }
 
     /// <summary>Binds the instance attributes of the vertex array now bound to this buffer.</summary>

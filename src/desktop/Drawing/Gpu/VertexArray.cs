@@ -35,15 +35,7 @@ internal readonly unsafe record struct VertexArray(
         var t = Attribute(uvs, 1, 2, VertexAttribPointerType.Float, false, dynamic);
         var n = Attribute(normals, 2, 3, VertexAttribPointerType.Float, false, dynamic);
         var c = Attribute(colors, 3, 4, VertexAttribPointerType.UnsignedByte, true, dynamic);
-        var e = gl.GenBuffer();
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, e);
-        fixed (ushort* data = indices)
-            gl.BufferData(
-                BufferTargetARB.ElementArrayBuffer,
-                (nuint)(indices.Length * sizeof(ushort)),
-                data,
-                BufferUsageARB.StaticDraw
-            );
+        var e = Gpu.NewBuffer(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
         instances.BindAttributes();
         gl.BindVertexArray(0);
         return new VertexArray(vao, p, t, n, c, e);
@@ -51,13 +43,7 @@ internal readonly unsafe record struct VertexArray(
 
     /// <summary>Rewrites the first <paramref name="count"/> elements of a dynamic buffer.</summary>
     public static void Update<T>(uint buffer, T[] data, int count)
-        where T : unmanaged
-    {
-        var gl = Gpu.Gl;
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
-        fixed (T* pointer = data)
-            gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(count * sizeof(T)), pointer);
-    }
+        where T : unmanaged => Gpu.Rewrite(buffer, data, count);
 
     public void Draw(int indexCount, int instances)
     {
@@ -95,15 +81,11 @@ internal readonly unsafe record struct VertexArray(
         where T : unmanaged
     {
         var gl = Gpu.Gl;
-        var buffer = gl.GenBuffer();
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
-        fixed (T* pointer = data)
-            gl.BufferData(
-                BufferTargetARB.ArrayBuffer,
-                (nuint)(data.Length * sizeof(T)),
-                pointer,
-                dynamic ? BufferUsageARB.DynamicDraw : BufferUsageARB.StaticDraw
-            );
+        var buffer = Gpu.NewBuffer(
+            BufferTargetARB.ArrayBuffer,
+            data,
+            dynamic ? BufferUsageARB.DynamicDraw : BufferUsageARB.StaticDraw
+        );
         gl.VertexAttribPointer(slot, size, type, normalized, 0, null);
         gl.EnableVertexAttribArray(slot);
         return buffer;
