@@ -192,4 +192,30 @@ public sealed class TextTests : CanvasTest
         var solid = columns.Count(x => Coverage(x, rect.Height / 2) == 255);
         Assert.True(solid >= rect.Width / 3, $"{solid} of {rect.Width} pixels are solid");
     }
+
+    [Fact]
+    public void A_full_atlas_grows_taller_and_keeps_every_glyph_where_it_was()
+    {
+        var font = CanvasFont.Default;
+        var h = font.Get(new Rune('H')).Pixels;
+        var before = font.Atlas;
+        byte[] Block(Texture atlas) =>
+            [
+                .. Enumerable
+                    .Range(h.Y, h.Height)
+                    .SelectMany(y => atlas.Pixels.AsSpan(y * atlas.Width + h.X, h.Width).ToArray()),
+            ];
+        var blockBefore = Block(before);
+
+        // Latin, Greek and Cyrillic letters at the size glyphs are kept at fill more than one atlas.
+        for (var c = 0x21; c < 0x500; c++)
+            font.Get(new Rune(c));
+
+        var after = font.Atlas;
+        Assert.True(after.Height > before.Height, $"the atlas stayed {after.Height} pixels tall");
+        Assert.Equal(TextureFormat.Coverage, after.Format);
+        Assert.Equal(after.Width * after.Height, after.Pixels.Length);
+        Assert.Equal(h, font.Get(new Rune('H')).Pixels);
+        Assert.Equal(blockBefore, Block(after));
+    }
 }
